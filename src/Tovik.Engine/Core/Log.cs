@@ -1,0 +1,37 @@
+namespace Tovik.Engine;
+
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>
+/// The developer log. Lines go to every registered sink (the desktop host adds a log file and
+/// the console) and are kept by the current world so tests can read what was logged.
+/// They are never shown to the player.
+/// </summary>
+public static class Log
+{
+    static readonly List<Action<LogLevel, string>> sinks = new();
+    static readonly object gate = new();
+
+    /// <summary>Adds a sink that receives every line from now on, from any world. Returns a remover.</summary>
+    public static Action AddSink(Action<LogLevel, string> sink)
+    {
+        lock (gate) sinks.Add(sink);
+        return () => { lock (gate) sinks.Remove(sink); };
+    }
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Write(LogLevel level, string message)
+    {
+        World.CurrentOrNull?.RecordLog(level, message);
+        Action<LogLevel, string>[] copy;
+        lock (gate)
+        {
+            if (sinks.Count == 0) return;
+            copy = sinks.ToArray();
+        }
+        foreach (var sink in copy) sink(level, message);
+    }
+}

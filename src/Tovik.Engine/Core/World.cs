@@ -1,0 +1,231 @@
+namespace Tovik.Engine;
+
+/// <summary>
+/// One running game: its scenes and objects, time, input, routines, random numbers and systems.
+/// A host (headless or desktop) drives it by calling <see cref="Frame"/> once per frame.
+/// Static helpers of the engine and the game (Time, Input, singletons) resolve through
+/// <see cref="Current"/>, so each test can build a fresh world and nothing leaks between them.
+/// </summary>
+public sealed class World : IDisposable
+{
+    [ThreadStatic] static World? current;
+
+    const int MaxLogLines = 4000;
+    readonly List<WorldSystem> systems = new();
+    readonly Queue<LogEntry> logLines = new();
+
+    /// <summary>Creates a world and makes it current on this thread.</summary>
+    public World(int seed = 20261222)
+    {
+        Random = new Random(seed);
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneManager(this);
+        MakeCurrent();
+    }
+
+    /// <summary>The world this thread is running; throws when there is none.</summary>
+    public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread");
+
+    public static World? CurrentOrNull => current;
+
+    public GameTime Time { get; } = new();
+    public InputState Input { get; } = new();
+    public ScreenInfo Screen { get; } = new();
+    public SceneManager Scenes { get; }
+    public RoutineScheduler Routines { get; }
+    public Random Random { get; private set; }
+    internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Frames completed so far.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>The frame rate the host should aim for (the desktop host caps at it).</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>When true, an exception in a component or routine propagates (tests); otherwise it is logged.</summary>
+    public bool RethrowExceptions { get; set; }
+
+    /// <summary>How many component or routine exceptions were logged.</summary>
+    public int ExceptionCount { get; private set; }
+
+    /// <summary>The most recent developer log lines of this world, oldest first.</summary>
+    public IReadOnlyCollection<LogEntry> LogLines => logLines;
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Replaces the random source (for a scripted or replayed session).</summary>
+    public void Reseed(int seed) => Random = new Random(seed);
+
+    /// <summary>Adds a system; it runs from the next frame phase on.</summary>
+    public T AddSystem<T>(T system) where T : WorldSystem
+    {
+        system.World = this;
+        int i = systems.Count;
+        while (i > 0 && systems[i - 1].Order > system.Order) i--;
+        systems.Insert(i, system);
+        return system;
+    }
+
+    public T? GetSystem<T>() where T : WorldSystem
+    {
+        foreach (var s in systems)
+            if (s is T t) return t;
+        return null;
+    }
+
+    public T GetOrAddSystem<T>() where T : WorldSystem, new() => GetSystem<T>() ?? AddSystem(new T());
+
+    /// <summary>
+    /// Runs one frame: starts, fixed steps, Update, routines, LateUpdate, then commits destroys and
+    /// scene loads. realDeltaSeconds is the real time since the previous frame (clamped inside).
+    /// </summary>
+    public void Frame(float realDeltaSeconds)
+    {
+        MakeCurrent();
+        Time.BeginFrame(realDeltaSeconds);
+        Lifecycle.RunStarts();
+
+        int steps = Time.TakeFixedSteps();
+        for (int i = 0; i < steps; i++)
+        {
+            Time.InFixedStep = true;
+            Lifecycle.RunStarts();
+            Lifecycle.RunFixedUpdate();
+            for (int k = 0; k < systems.Count; k++) Guard(systems[k], static (x, dt) => x.FixedStep(dt), Time.FixedDeltaTime);
+            Time.InFixedStep = false;
+        }
+
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdate();
+        for (int k = 0; k < systems.Count; k++) Guard(systems[k], static (x, _) => x.AfterUpdate(), 0f);
+        Routines.Resume();
+        for (int k = 0; k < systems.Count; k++) Guard(systems[k], static (x, _) => x.AfterRoutines(), 0f);
+        Lifecycle.RunLateUpdate();
+        for (int k = 0; k < systems.Count; k++) Guard(systems[k], static (x, _) => x.AfterLateUpdate(), 0f);
+
+        Lifecycle.CommitDestroys();
+        Scenes.CommitPending();
+        Lifecycle.CommitDestroys();
+        Lifecycle.Compact();
+        Input.EndFrame();
+        FrameCount++;
+    }
+
+    /// <summary>
+    /// Defers Awake/OnEnable of components added inside the scope until it ends, so that fields
+    /// set right after AddComponent are in place when they wake (like a scene that finished loading).
+    /// </summary>
+    public DeferScope DeferActivation()
+    {
+        Lifecycle.BeginDefer();
+        return new DeferScope(this);
+    }
+
+    public readonly struct DeferScope : IDisposable
+    {
+        readonly World world;
+        internal DeferScope(World world) => this.world = world;
+        public void Dispose() => world?.Lifecycle.EndDefer();
+    }
+
+    /// <summary>The first component of type T on an active object in the loaded scenes, or null.</summary>
+    public T? FindFirstActive<T>() where T : class
+    {
+        var scenes = Scenes.LoadedScenes;
+        for (int s = 0; s < scenes.Count; s++)
+        {
+            var roots = scenes[s].Roots;
+            for (int r = 0; r < roots.Count; r++)
+            {
+                var found = roots[r].GetComponentInChildren<T>();
+                if (found != null) return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Every component of type T on active objects of the loaded scenes.</summary>
+    public List<T> FindAllActive<T>() where T : class
+    {
+        var list = new List<T>();
+        var scenes = Scenes.LoadedScenes;
+        for (int s = 0; s < scenes.Count; s++)
+        {
+            var roots = scenes[s].Roots;
+            for (int r = 0; r < roots.Count; r++) roots[r].GetComponentsInChildren(list);
+        }
+        return list;
+    }
+
+    /// <summary>The first active object with this name in the loaded scenes, or null.</summary>
+    public GameObject? FindByName(string name)
+    {
+        var scenes = Scenes.LoadedScenes;
+        for (int s = 0; s < scenes.Count; s++)
+        {
+            var roots = scenes[s].Roots;
+            for (int r = 0; r < roots.Count; r++)
+            {
+                var found = FindByName(roots[r], name);
+                if (found != null) return found;
+            }
+        }
+        return null;
+    }
+
+    static GameObject? FindByName(GameObject go, string name)
+    {
+        if (!go.ActiveInHierarchy) return null;
+        if (go.Name == name) return go;
+        foreach (var child in go.Transform.Children)
+        {
+            var found = FindByName(child.GameObject, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    internal void RecordLog(LogLevel level, string message)
+    {
+        if (logLines.Count >= MaxLogLines) logLines.Dequeue();
+        logLines.Enqueue(new LogEntry(FrameCount, level, message));
+    }
+
+    /// <summary>True when a line with exactly this text was logged in this world.</summary>
+    public bool HasLogged(string message)
+    {
+        foreach (var line in logLines)
+            if (line.Message == message) return true;
+        return false;
+    }
+
+    internal void ReportException(Exception e, string where)
+    {
+        ExceptionCount++;
+        Log.Error($"{where} failed: {e}");
+    }
+
+    void Guard(WorldSystem s, Action<WorldSystem, float> call, float dt)
+    {
+        try
+        {
+            call(s, dt);
+        }
+        catch (Exception e) when (!RethrowExceptions)
+        {
+            ReportException(e, s.GetType().Name);
+        }
+    }
+
+    /// <summary>Disposes the systems and stops being current.</summary>
+    public void Dispose()
+    {
+        foreach (var s in systems) s.Dispose();
+        systems.Clear();
+        if (current == this) current = null;
+    }
+}
+
+/// <summary>One developer log line as a world recorded it.</summary>
+public readonly record struct LogEntry(int Frame, LogLevel Level, string Message);
