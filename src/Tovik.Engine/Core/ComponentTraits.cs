@@ -12,9 +12,9 @@ internal sealed class ComponentTraits
 
     ComponentTraits(Type type)
     {
-        HasFixedUpdate = Overrides(type, nameof(Component.FixedUpdate));
-        HasUpdate = Overrides(type, nameof(Component.Update));
-        HasLateUpdate = Overrides(type, nameof(Component.LateUpdate));
+        HasFixedUpdate = Overrides(type, "FixedUpdate");
+        HasUpdate = Overrides(type, "Update");
+        HasLateUpdate = Overrides(type, "LateUpdate");
     }
 
     public static ComponentTraits Of(Type type) => cache.GetOrAdd(type, t => new ComponentTraits(t));

@@ -46,13 +46,13 @@ internal sealed class Lifecycle
         if (!c.awoken)
         {
             c.awoken = true;
-            Call(c, static x => x.Awake(), "Awake");
+            Call(c, static x => x.CallAwake(), "Awake");
             if (c.destroyed || !go.ActiveInHierarchy) return;
         }
         if (!c.Enabled || c.enableCalled) return;
         c.enableCalled = true;
         Register(c);
-        Call(c, static x => x.OnEnable(), "OnEnable");
+        Call(c, static x => x.CallOnEnable(), "OnEnable");
     }
 
     public void OnComponentDeactivated(Component c)
@@ -61,7 +61,7 @@ internal sealed class Lifecycle
         if (go != null && !go.ActiveInHierarchy) world.Routines.StopAll(c);
         if (!c.enableCalled) return;
         c.enableCalled = false;
-        Call(c, static x => x.OnDisable(), "OnDisable");
+        Call(c, static x => x.CallOnDisable(), "OnDisable");
     }
 
     void Register(Component c)
@@ -81,14 +81,14 @@ internal sealed class Lifecycle
             var c = pendingStart[i];
             if (c.started || !c.enableCalled) continue; // a disabled one re-queues when enabled again
             c.started = true;
-            Call(c, static x => x.Start(), "Start");
+            Call(c, static x => x.CallStart(), "Start");
         }
         pendingStart.Clear();
     }
 
-    public void RunFixedUpdate() => RunList(fixedList, static c => c.FixedUpdate(), "FixedUpdate");
-    public void RunUpdate() => RunList(updateList, static c => c.Update(), "Update");
-    public void RunLateUpdate() => RunList(lateList, static c => c.LateUpdate(), "LateUpdate");
+    public void RunFixedUpdate() => RunList(fixedList, static c => c.CallFixedUpdate(), "FixedUpdate");
+    public void RunUpdate() => RunList(updateList, static c => c.CallUpdate(), "Update");
+    public void RunLateUpdate() => RunList(lateList, static c => c.CallLateUpdate(), "LateUpdate");
 
     void RunList(List<Component> list, Action<Component> call, string what)
     {
@@ -148,7 +148,7 @@ internal sealed class Lifecycle
             if (c.destroyed) continue;
             world.Routines.StopAll(c);
             c.destroyed = true;
-            if (c.awoken) Call(c, static x => x.OnDestroy(), "OnDestroy");
+            if (c.awoken) Call(c, static x => x.CallOnDestroy(), "OnDestroy");
         }
         go.MarkDestroyed();
     }
@@ -159,7 +159,7 @@ internal sealed class Lifecycle
         OnComponentDeactivated(c);
         world.Routines.StopAll(c);
         c.destroyed = true;
-        if (c.awoken) Call(c, static x => x.OnDestroy(), "OnDestroy");
+        if (c.awoken) Call(c, static x => x.CallOnDestroy(), "OnDestroy");
         c.gameObjectOrNull?.RemoveComponent(c);
     }
 

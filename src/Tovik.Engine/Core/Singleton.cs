@@ -30,7 +30,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
         if (_ins == null) _ins = World.CurrentOrNull?.FindFirstActive<T>();
     }
 
-    protected internal override void Awake() => CreateSingleton();
+    protected override void Awake() => CreateSingleton();
 
-    protected internal override void OnDestroy() => _ins = null;
+    protected override void OnDestroy() => _ins = null;
 }

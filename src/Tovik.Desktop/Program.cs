@@ -1,0 +1,2 @@
+// Placeholder entry point; the desktop host replaces it.
+return 0;

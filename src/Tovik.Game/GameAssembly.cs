@@ -1,0 +1,1 @@
+namespace Tovik.Game; internal static class GameAssembly { }
