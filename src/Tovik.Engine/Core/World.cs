@@ -37,7 +37,7 @@ public sealed class World : IDisposable
     public Random Random { get; private set; }
     internal Lifecycle Lifecycle { get; }
 
-    /// <summary>Frames completed so far.</summary>
+    /// <summary>The number of the frame running now (1 for the first); between frames, that of the last one.</summary>
     public int FrameCount { get; private set; }
 
     /// <summary>The frame rate the host should aim for (the desktop host caps at it).</summary>
@@ -83,6 +83,7 @@ public sealed class World : IDisposable
     public void Frame(float realDeltaSeconds)
     {
         MakeCurrent();
+        FrameCount++;
         Time.BeginFrame(realDeltaSeconds);
         Lifecycle.RunStarts();
 
@@ -109,7 +110,6 @@ public sealed class World : IDisposable
         Lifecycle.CommitDestroys();
         Lifecycle.Compact();
         Input.EndFrame();
-        FrameCount++;
     }
 
     /// <summary>
