@@ -13,6 +13,7 @@ public sealed class World : IDisposable
     const int MaxLogLines = 4000;
     readonly List<WorldSystem> systems = new();
     readonly Queue<LogEntry> logLines = new();
+    readonly Dictionary<Type, object> states = new();
 
     /// <summary>Creates a world and makes it current on this thread.</summary>
     public World(int seed = 20261222)
@@ -35,6 +36,9 @@ public sealed class World : IDisposable
     public SceneManager Scenes { get; }
     public RoutineScheduler Routines { get; }
     public Random Random { get; private set; }
+
+    /// <summary>The stored preferences (in memory until a host attaches a file).</summary>
+    public PreferenceStore Preferences { get; } = new();
     internal Lifecycle Lifecycle { get; }
 
     /// <summary>The number of the frame running now (1 for the first); between frames, that of the last one.</summary>
@@ -65,6 +69,16 @@ public sealed class World : IDisposable
         while (i > 0 && systems[i - 1].Order > system.Order) i--;
         systems.Insert(i, system);
         return system;
+    }
+
+    /// <summary>
+    /// Per-world state of a static facade (a save cache, a service's counters): made on first
+    /// use and dropped with the world, so tests never see each other's values.
+    /// </summary>
+    public T State<T>() where T : class, new()
+    {
+        if (!states.TryGetValue(typeof(T), out var state)) states[typeof(T)] = state = new T();
+        return (T)state;
     }
 
     public T? GetSystem<T>() where T : WorldSystem
