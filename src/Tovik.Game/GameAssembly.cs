@@ -1,1 +1,0 @@
-namespace Tovik.Game; internal static class GameAssembly { }

@@ -1,0 +1,52 @@
+using Tovik.Engine;
+
+namespace Tovik.Game;
+
+/// <summary>
+/// Asks whether local play statistics may be kept: once, and again when the answer is older than
+/// <see cref="AskAgainAfterDays"/>. The answer is kept in the stored preferences.
+/// </summary>
+public sealed class GDPRHandler : Singleton<GDPRHandler>
+{
+    public const string ConsentKey = "STATS_CONSENT";
+    public const string ConsentDateKey = "STATS_CONSENT_DATE";
+    public const int AskAgainAfterDays = 365;
+
+    bool asking;
+
+    public IConsentPrompt? prompt;
+
+    /// <summary>The stored answer.</summary>
+    public static ConsentState Consent => World.Current.Preferences.GetInt(ConsentKey, -1) switch
+    {
+        1 => ConsentState.Granted,
+        0 => ConsentState.Refused,
+        _ => ConsentState.Unknown,
+    };
+
+    /// <summary>Re-checks the answer and asks when it is missing or stale.</summary>
+    public void CheckReloadCMP()
+    {
+        if (asking || prompt == null || !IsQuestionDue()) return;
+        asking = true;
+        prompt.Ask(Answer);
+    }
+
+    bool IsQuestionDue()
+    {
+        if (Consent == ConsentState.Unknown) return true;
+        var text = World.Preferences.GetString(ConsentDateKey, "");
+        return !SLSystem.TryParseMoment(text, out var when) || (Device.Now - when).TotalDays >= AskAgainAfterDays;
+    }
+
+    void Answer(bool granted)
+    {
+        if (!asking) return;
+        asking = false;
+        var prefs = World.Preferences;
+        prefs.SetInt(ConsentKey, granted ? 1 : 0);
+        prefs.SetString(ConsentDateKey, SLSystem.FormatMoment(Device.Now));
+        Log.Info(granted ? "Statistics: kept locally" : "Statistics: refused; the statistics file stops");
+        AnalyticsManager.Instance?.OnConsentChanged(granted ? ConsentState.Granted : ConsentState.Refused);
+    }
+}

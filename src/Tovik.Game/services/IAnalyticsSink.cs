@@ -1,0 +1,11 @@
+namespace Tovik.Game;
+
+/// <summary>Where analytics events end up (a JSON-lines file on the desktop, memory in tests).</summary>
+public interface IAnalyticsSink
+{
+    /// <summary>Takes one event; must return at once (writing happens elsewhere).</summary>
+    void Write(string eventName, IReadOnlyDictionary<string, int>? parameters, DateTime time);
+
+    /// <summary>Writes whatever is queued and waits for it (quit).</summary>
+    void Flush();
+}

@@ -1,0 +1,7 @@
+namespace Tovik.Game;
+
+/// <summary>Asks the player whether local play statistics may be kept.</summary>
+public interface IConsentPrompt
+{
+    void Ask(Action<bool> answer);
+}
