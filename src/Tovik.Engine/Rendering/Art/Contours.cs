@@ -75,6 +75,7 @@ public sealed class Contours
     public void AddEllipse(Vector2 center, Vector2 radii, float rotationDegrees, float tolerance)
     {
         int n = ArcSegments(MathF.Max(radii.X, radii.Y), MathF.PI * 2f, tolerance);
+        radii *= AreaKeeping(MathF.PI * 2f / n);
         float rot = rotationDegrees * Mathf.Deg2Rad, c = MathF.Cos(rot), s = MathF.Sin(rot);
         for (int i = 0; i < n; i++)
         {
@@ -89,12 +90,16 @@ public sealed class Contours
     public void AddArc(Vector2 center, float radius, float a0, float sweep, float tolerance)
     {
         int n = ArcSegments(radius, MathF.Abs(sweep), tolerance);
+        radius *= AreaKeeping(MathF.Abs(sweep) / n);
         for (int i = 0; i <= n; i++)
         {
             float a = a0 + sweep * i / n;
             Add(center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius);
         }
     }
+
+    // Chords cut inside the curve; pushing the points out a little keeps the filled area true.
+    static float AreaKeeping(float step) => step <= 0f ? 1f : MathF.Sqrt(step / MathF.Sin(step));
 
     /// <summary>Segments an arc needs so that no chord strays more than tolerance from it.</summary>
     public static int ArcSegments(float radius, float sweep, float tolerance)
