@@ -5,7 +5,8 @@ namespace Tovik.Engine;
 /// no longer update on their own, and its time base, pause and link rule them. Children play in
 /// order of their start time (ties in the order they were added). Loops restart from the
 /// beginning; a child's start value is read once, so every loop replays the same motion.
-/// Build it before the frame ends: it starts playing on the next frame.
+/// Set a child's options before adding it (its length is taken then), and build the whole
+/// sequence before the frame ends: it starts playing on the next frame.
 /// </summary>
 public sealed class Sequence : Tween
 {

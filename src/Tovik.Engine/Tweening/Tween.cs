@@ -219,7 +219,7 @@ public abstract class Tween
     {
         var k = Normalize(key);
         return (target != null && ReferenceEquals(Normalize(target), k))
-               || ReferenceEquals(linkObject, k)
+               || (linkObject != null && ReferenceEquals(linkObject, k))
                || (linkComponent != null && (ReferenceEquals(linkComponent, key) || ReferenceEquals(linkComponent.gameObjectOrNull, k)));
     }
 

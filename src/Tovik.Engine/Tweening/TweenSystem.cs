@@ -81,6 +81,7 @@ public sealed class TweenSystem : WorldSystem
     /// <summary>Kills every tween with this target or link (and such tweens inside sequences); returns how many.</summary>
     public int Kill(object target, bool complete = false)
     {
+        if (target is null) return 0;
         int n = Kill(tweens, tweens.Count, target, complete);
         return n + Kill(added, added.Count, target, complete);
     }
@@ -102,6 +103,7 @@ public sealed class TweenSystem : WorldSystem
     /// <summary>How many active tweens have this target or link (inside sequences too).</summary>
     public int Count(object target)
     {
+        if (target is null) return 0;
         return Count(tweens, target) + Count(added, target);
     }
 
