@@ -24,6 +24,7 @@ public abstract class Tweener<T> : Tween where T : struct
     /// <summary>The value it ends at (for a relative tween, known once it began).</summary>
     public T EndValue => captured ? endValue : endInput;
 
+    /// <summary>The ease curve set with SetEase.</summary>
     public Ease Ease => ease;
 
     /// <summary>Reads the animated value.</summary>

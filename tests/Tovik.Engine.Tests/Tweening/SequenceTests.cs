@@ -5,7 +5,7 @@ namespace Tovik.Engine.Tests.Tweening;
 public class SequenceTests
 {
     [Fact]
-    public void Intervals_inserts_and_callbacks_play_on_the_timeline_in_time_order()
+    public void Intervals_joins_inserts_and_callbacks_play_on_the_timeline_in_time_order()
     {
         using var host = new HeadlessHost();
         var x = new GameObject("x").Transform;
@@ -16,6 +16,7 @@ public class SequenceTests
         var sequence = Tweens.Sequence()
             .AppendInterval(0.5f)
             .Append(x.TweenMoveX(1f, 0.5f).SetEase(Ease.Linear).OnComplete(() => Note("x")))
+            .Join(x.TweenScaleX(2f, 0.25f).OnComplete(() => Note("x scale")))
             .AppendCallback(() => Note("after x"))
             .Insert(0.25f, y.TweenMoveX(1f, 0.25f).OnComplete(() => Note("y")))
             .InsertCallback(0.1f, () => Note("early"))
@@ -28,7 +29,7 @@ public class SequenceTests
         Assert.Equal(0.5f, x.Position.X, 4); // a quarter second into its half-second move
         Assert.Equal(1f, y.Position.X);
         host.Step(30);
-        Assert.Equal(new[] { "early@6", "y@30", "x@60", "after x@60", "done@60" }, log);
+        Assert.Equal(new[] { "early@6", "y@30", "x scale@45", "x@60", "after x@60", "done@60" }, log);
         Assert.True(sequence.IsComplete);
     }
 
