@@ -1,0 +1,152 @@
+using System.Numerics;
+
+namespace Tovik.Engine.Navigation;
+
+/// <summary>
+/// The scene's pathfinding service: the grid settings, the scanned graph and the graph queries.
+/// Path requests go through each agent's <see cref="PathRequester"/> and are answered from the
+/// graph of the last completed scan.
+/// </summary>
+public sealed class Pathfinder : Component
+{
+    const int MaxNodes = 1 << 22;
+
+    /// <summary>Centre of the covered rectangle in world units.</summary>
+    public Vector2 Center;
+
+    /// <summary>Size of the covered rectangle in world units.</summary>
+    public float Width = 10.8f;
+    public float Height = 19.2f;
+
+    /// <summary>Side of one node's cell in world units.</summary>
+    public float NodeSize = 0.2f;
+
+    /// <summary>A node is blocked when a collider is within this many world units of its centre.</summary>
+    public float AgentRadius = 0.2f;
+
+    /// <summary>Layer bits whose colliders block nodes.</summary>
+    public int ObstacleMask = Layers.Everything;
+
+    /// <summary>0 scans at once; above 0, a scan tests this many nodes per frame and the old graph serves meanwhile.</summary>
+    public int NodesPerFrame;
+
+    /// <summary>Most path requests answered per frame (the rest wait, in order); 0 for no limit.</summary>
+    public int MaxPathsPerFrame = 20;
+
+    NavGrid live = NavGrid.Empty;
+    NavGrid? building;
+    int cursor;
+    INavObstacleQuery? scanQuery;
+    float scanRadius;
+    int scanMask;
+    bool warnedNoQuery;
+    bool warnedSettings;
+
+    /// <summary>What scans ask about obstacles; set by whoever builds the scene. Without one every node is walkable.</summary>
+    public INavObstacleQuery? ObstacleQuery { get; set; }
+
+    /// <summary>The graph of the last completed scan (empty before the first); replaced, not changed, by the next scan.</summary>
+    public NavGrid Graph => live;
+
+    /// <summary>
+    /// True while a scan is under way. A scan at once (the default) sets it only inside
+    /// <see cref="Scan"/>, so the caller sees false again when Scan returns and may request
+    /// paths in the same frame; a spread-out scan keeps it true until its last frame.
+    /// </summary>
+    public bool IsScanning { get; private set; }
+
+    /// <summary>How many scans have completed.</summary>
+    public int ScanCount { get; private set; }
+
+    /// <summary>The pathfinder that answers path requests in the current world, or null.</summary>
+    public static Pathfinder? Active => World.CurrentOrNull?.GetSystem<NavigationSystem>()?.Active;
+
+    /// <summary>
+    /// Rebuilds the graph from the settings and the obstacles now in the world. Ignored while a
+    /// scan is under way (that scan finishes; ask again after it).
+    /// </summary>
+    public void Scan()
+    {
+        if (IsScanning) return;
+        IsScanning = true;
+        BeginScan();
+        if (NodesPerFrame <= 0)
+        {
+            building!.ScanNodes(scanQuery, scanRadius, scanMask, 0, building.Count);
+            Commit();
+        }
+    }
+
+    /// <summary>The walkable node nearest to a world point in the current graph, or <see cref="NavNode.None"/>.</summary>
+    public NavNode GetNearest(Vector2 point) => live.GetNearest(point);
+
+    /// <summary>True when both nodes are walkable and connected in the current graph.</summary>
+    public bool IsPathPossible(NavNode a, NavNode b) => live.IsPathPossible(a, b);
+
+    /// <summary>True when the nearest walkable nodes to two world points are connected.</summary>
+    public bool IsPathPossible(Vector2 from, Vector2 to) => live.IsPathPossible(live.GetNearest(from), live.GetNearest(to));
+
+    protected override void OnEnable() => World.GetOrAddSystem<NavigationSystem>().Register(this);
+
+    protected override void OnDisable()
+    {
+        // A spread-out scan cannot go on without frames; drop it rather than leave the flag stuck.
+        IsScanning = false;
+        World.GetSystem<NavigationSystem>()?.Unregister(this);
+    }
+
+    /// <summary>Called by the navigation system once per frame: the next slice of a spread-out scan.</summary>
+    internal void AdvanceScan()
+    {
+        if (!IsScanning || building == null) return;
+        building.ScanNodes(scanQuery, scanRadius, scanMask, cursor, NodesPerFrame);
+        cursor += NodesPerFrame;
+        if (cursor >= building.Count) Commit();
+    }
+
+    void BeginScan()
+    {
+        float nodeSize = Valid(NodeSize, 0.2f, nameof(NodeSize));
+        float width = Valid(Width, 10.8f, nameof(Width));
+        float height = Valid(Height, 19.2f, nameof(Height));
+        var centre = float.IsFinite(Center.X) && float.IsFinite(Center.Y) ? Center : Vector2.Zero;
+        int columns = Math.Max(1, (int)MathF.Round(width / nodeSize));
+        int rows = Math.Max(1, (int)MathF.Round(height / nodeSize));
+        if ((long)columns * rows > MaxNodes)
+        {
+            nodeSize *= MathF.Sqrt((float)columns * rows / MaxNodes) * 1.01f;
+            if (!warnedSettings) Log.Error($"Pathfinder: {columns} x {rows} nodes is too many; node size raised to {nodeSize}");
+            warnedSettings = true;
+            columns = Math.Max(1, (int)MathF.Round(width / nodeSize));
+            rows = Math.Max(1, (int)MathF.Round(height / nodeSize));
+        }
+        if (building == null || !building.HasLayout(centre, columns, rows, nodeSize))
+            building = new NavGrid(centre, columns, rows, nodeSize);
+
+        scanQuery = ObstacleQuery;
+        scanRadius = float.IsFinite(AgentRadius) ? Math.Max(0f, AgentRadius) : 0f;
+        scanMask = ObstacleMask;
+        cursor = 0;
+        if (scanQuery == null && !warnedNoQuery)
+        {
+            warnedNoQuery = true;
+            Log.Warning("Pathfinder has no obstacle query; every node is walkable");
+        }
+    }
+
+    void Commit()
+    {
+        building!.LabelAreas();
+        (live, building) = (building, live == NavGrid.Empty ? null : live);
+        IsScanning = false;
+        ScanCount++;
+    }
+
+    float Valid(float value, float fallback, string name)
+    {
+        if (float.IsFinite(value) && value > 0f) return value;
+        if (!warnedSettings) Log.Error($"Pathfinder: {name} {value} is not a positive size; using {fallback}");
+        warnedSettings = true;
+        return fallback;
+    }
+}
