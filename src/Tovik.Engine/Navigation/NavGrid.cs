@@ -20,7 +20,7 @@ public sealed class NavGrid
     /// <summary>Makes an unscanned grid (every node blocked) of columns × rows nodes of nodeSize world units around centre.</summary>
     public NavGrid(Vector2 centre, int columns, int rows, float nodeSize)
     {
-        Centre = centre;
+        Center = centre;
         Columns = columns;
         Rows = rows;
         NodeSize = nodeSize;
@@ -29,7 +29,10 @@ public sealed class NavGrid
         area = new int[columns * rows];
     }
 
-    public Vector2 Centre { get; }
+    /// <summary>World position of the grid's centre.</summary>
+    public Vector2 Center { get; }
+
+    /// <summary>Nodes across (x) and up (y); Count is their product.</summary>
     public int Columns { get; }
     public int Rows { get; }
     public int Count => walkable.Length;
@@ -46,8 +49,10 @@ public sealed class NavGrid
     /// <summary>How many connected walkable areas the last labelling found (ids 1 ... AreaCount).</summary>
     public int AreaCount { get; private set; }
 
+    /// <summary>Whether the last scan left a node free; the index must be in range.</summary>
     public bool IsWalkable(int index) => walkable[index] != 0;
 
+    /// <summary>Whether the node at column x, row y is free; false off the grid.</summary>
     public bool IsWalkable(int x, int y) => (uint)x < (uint)Columns && (uint)y < (uint)Rows && walkable[y * Columns + x] != 0;
 
     /// <summary>The area id of a node; 0 when blocked or out of range.</summary>
@@ -57,6 +62,7 @@ public sealed class NavGrid
     public Vector2 PositionOf(int index) =>
         Corner + new Vector2(index % Columns + 0.5f, index / Columns + 0.5f) * NodeSize;
 
+    /// <summary>A snapshot of one node (position, area) for callers that keep it.</summary>
     public NavNode Node(int index) => new(index, index % Columns, index / Columns, area[index], PositionOf(index));
 
     /// <summary>The node whose cell holds a world point; false when the point is outside the grid (or not a number).</summary>
@@ -180,7 +186,7 @@ public sealed class NavGrid
 
     /// <summary>True when this grid covers the same cells as one built from these settings would.</summary>
     internal bool HasLayout(Vector2 centre, int columns, int rows, float nodeSize) =>
-        Centre == centre && Columns == columns && Rows == rows && NodeSize == nodeSize;
+        Center == centre && Columns == columns && Rows == rows && NodeSize == nodeSize;
 
     /// <summary>Tests count nodes from first against the obstacles; a null query leaves them all walkable.</summary>
     internal void ScanNodes(INavObstacleQuery? query, float radius, int mask, int first, int count)

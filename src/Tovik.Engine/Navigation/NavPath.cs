@@ -20,8 +20,10 @@ public sealed class NavPath
     /// <summary>Waypoints in world units: the start, the corners left after smoothing, the end.</summary>
     public IReadOnlyList<Vector2> VectorPath => points;
 
-    /// <summary>The points the request asked for, before any snapping to walkable nodes.</summary>
+    /// <summary>The start the request asked for in world units, before any snapping to a walkable node.</summary>
     public Vector2 RequestedStart { get; private set; }
+
+    /// <summary>The end the request asked for in world units, before any snapping.</summary>
     public Vector2 RequestedEnd { get; private set; }
 
     /// <summary>Sum of the waypoint segments in world units; 0 for a failed path.</summary>

@@ -14,8 +14,10 @@ public sealed class Pathfinder : Component
     /// <summary>Centre of the covered rectangle in world units.</summary>
     public Vector2 Center;
 
-    /// <summary>Size of the covered rectangle in world units.</summary>
+    /// <summary>Width of the covered rectangle in world units (rounded to whole nodes).</summary>
     public float Width = 10.8f;
+
+    /// <summary>Height of the covered rectangle in world units (rounded to whole nodes).</summary>
     public float Height = 19.2f;
 
     /// <summary>Side of one node's cell in world units.</summary>
