@@ -188,12 +188,37 @@ public sealed class NavGrid
     internal bool HasLayout(Vector2 centre, int columns, int rows, float nodeSize) =>
         Center == centre && Columns == columns && Rows == rows && NodeSize == nodeSize;
 
-    /// <summary>Tests count nodes from first against the obstacles; a null query leaves them all walkable.</summary>
-    internal void ScanNodes(INavObstacleQuery? query, float radius, int mask, int first, int count)
+    /// <summary>Side of the square blocks a scan culls at once, in nodes.</summary>
+    internal const int BlockSize = 8;
+
+    internal int BlockColumns => (Columns + BlockSize - 1) / BlockSize;
+
+    internal int BlockCount => BlockColumns * ((Rows + BlockSize - 1) / BlockSize);
+
+    /// <summary>
+    /// Scans count blocks from first: a block the query rules out is walkable as a whole, the others
+    /// node by node. A null query leaves every node walkable. Returns the nodes covered.
+    /// </summary>
+    internal int ScanBlocks(INavObstacleQuery? query, float radius, int mask, int first, int count)
     {
-        int last = Math.Min(first + count, Count);
-        for (int i = first; i < last; i++)
-            walkable[i] = query != null && query.IsBlocked(PositionOf(i), radius, mask) ? (byte)0 : (byte)1;
+        int nodes = 0;
+        int last = Math.Min(first + count, BlockCount);
+        for (int b = first; b < last; b++)
+        {
+            int x0 = b % BlockColumns * BlockSize, y0 = b / BlockColumns * BlockSize;
+            int x1 = Math.Min(x0 + BlockSize, Columns), y1 = Math.Min(y0 + BlockSize, Rows);
+            nodes += (x1 - x0) * (y1 - y0);
+            var min = Corner + new Vector2(x0 + 0.5f, y0 + 0.5f) * NodeSize - new Vector2(radius);
+            var max = Corner + new Vector2(x1 - 0.5f, y1 - 0.5f) * NodeSize + new Vector2(radius);
+            bool clear = query == null || !query.MayBlock(min, max, mask);
+            for (int y = y0; y < y1; y++)
+                for (int x = x0; x < x1; x++)
+                {
+                    int i = y * Columns + x;
+                    walkable[i] = clear || !query!.IsBlocked(PositionOf(i), radius, mask) ? (byte)1 : (byte)0;
+                }
+        }
+        return nodes;
     }
 
     /// <summary>Flood-fills the walkable nodes into connected areas, with the same steps the search takes.</summary>

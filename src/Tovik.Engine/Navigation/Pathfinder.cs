@@ -29,7 +29,10 @@ public sealed class Pathfinder : Component
     /// <summary>Layer bits whose colliders block nodes.</summary>
     public int ObstacleMask = Layers.Everything;
 
-    /// <summary>0 scans at once; above 0, a scan tests this many nodes per frame and the old graph serves meanwhile.</summary>
+    /// <summary>
+    /// 0 scans at once; above 0, a scan covers about this many nodes per frame (whole blocks of
+    /// 8 × 8, at least one) and the old graph serves meanwhile.
+    /// </summary>
     public int NodesPerFrame;
 
     /// <summary>Most path requests answered per frame (the rest wait, in order); 0 for no limit.</summary>
@@ -74,7 +77,7 @@ public sealed class Pathfinder : Component
         BeginScan();
         if (NodesPerFrame <= 0)
         {
-            building!.ScanNodes(scanQuery, scanRadius, scanMask, 0, building.Count);
+            building!.ScanBlocks(scanQuery, scanRadius, scanMask, 0, building.BlockCount);
             Commit();
         }
     }
@@ -101,9 +104,10 @@ public sealed class Pathfinder : Component
     internal void AdvanceScan()
     {
         if (!IsScanning || building == null) return;
-        building.ScanNodes(scanQuery, scanRadius, scanMask, cursor, NodesPerFrame);
-        cursor += NodesPerFrame;
-        if (cursor >= building.Count) Commit();
+        int covered = 0;
+        while (covered < NodesPerFrame && cursor < building.BlockCount)
+            covered += building.ScanBlocks(scanQuery, scanRadius, scanMask, cursor++, 1);
+        if (cursor >= building.BlockCount) Commit();
     }
 
     void BeginScan()

@@ -11,6 +11,9 @@ internal sealed class FakeObstacles : INavObstacleQuery
     public int Calls;
     public Action? OnQuery;
 
+    /// <summary>When true, answers the block test exactly; otherwise says a block may always be blocked.</summary>
+    public bool Culls = true;
+
     public FakeObstacles Box(Vector2 min, Vector2 max, int layer = 0)
     {
         boxes.Add((min, max, layer));
@@ -37,6 +40,14 @@ internal sealed class FakeObstacles : INavObstacleQuery
         OnQuery?.Invoke();
         foreach (var (min, max, layer) in boxes)
             if ((mask & (1 << layer)) != 0 && DistanceToBox(centre, min, max) <= radius) return true;
+        return false;
+    }
+
+    public bool MayBlock(Vector2 min, Vector2 max, int mask)
+    {
+        if (!Culls) return true;
+        foreach (var (bmin, bmax, layer) in boxes)
+            if ((mask & (1 << layer)) != 0 && bmin.X <= max.X && bmax.X >= min.X && bmin.Y <= max.Y && bmax.Y >= min.Y) return true;
         return false;
     }
 

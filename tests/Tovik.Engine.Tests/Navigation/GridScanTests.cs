@@ -5,12 +5,14 @@ namespace Tovik.Engine.Tests.Navigation;
 
 public class GridScanTests
 {
-    [Fact]
-    public void A_wall_blocks_exactly_the_nodes_within_the_agent_radius_and_its_layer_must_be_in_the_mask()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_wall_blocks_exactly_the_nodes_within_the_agent_radius_and_its_layer_must_be_in_the_mask(bool culling)
     {
         var wallMin = new Vector2(-3f, -0.3f);
         var wallMax = new Vector2(5.4f, 0.3f);
-        var obstacles = new FakeObstacles().Box(wallMin, wallMax, layer: 3).Box(new Vector2(-5.4f, 5f), new Vector2(5.4f, 6f), layer: 4);
+        var obstacles = new FakeObstacles { Culls = culling }.Box(wallMin, wallMax, layer: 3).Box(new Vector2(-5.4f, 5f), new Vector2(5.4f, 6f), layer: 4);
         using var scene = new NavScene(obstacles, p => p.ObstacleMask = 1 << 3);
         var grid = scene.Pathfinder.Graph;
 
@@ -103,7 +105,7 @@ public class GridScanTests
     [Fact]
     public void A_scan_at_once_shows_scanning_only_inside_the_call()
     {
-        var obstacles = new FakeObstacles();
+        var obstacles = new FakeObstacles { Culls = false };
         using var scene = new NavScene(obstacles);
         bool seenInside = false;
         obstacles.OnQuery = () => seenInside |= scene.Pathfinder.IsScanning;
@@ -137,7 +139,7 @@ public class GridScanTests
             scene.Host.Step();
             frames++;
         }
-        Assert.Equal(6, frames); // 5184 nodes at 1000 a frame
+        Assert.InRange(frames, 5, 6); // 5184 nodes at about 1000 a frame, in whole blocks
         Assert.Equal(2, pf.ScanCount);
         Assert.False(pf.GetNearest(Vector2.Zero).Index == before.Index);
     }

@@ -16,11 +16,14 @@ public sealed class NavigationBenchmark : IBenchmark
     {
         using var host = new HeadlessHost();
         var pathfinder = new GameObject("pathfinder").AddComponent<Pathfinder>();
-        pathfinder.ObstacleQuery = StaggeredLevel();
+        var level = StaggeredLevel();
+        pathfinder.ObstacleQuery = level;
         pathfinder.Scan();
         output.WriteLine($"graph {pathfinder.Graph.Columns} x {pathfinder.Graph.Rows} nodes, {pathfinder.Graph.AreaCount} area(s)");
 
-        output.WriteLine(Measure.Run("scan, plain boxes", pathfinder.Scan, 50, 500));
+        output.WriteLine(Measure.Run("scan, plain boxes, every node", pathfinder.Scan, 50, 500));
+        level.Culls = true;
+        output.WriteLine(Measure.Run("scan, plain boxes, empty blocks culled", pathfinder.Scan, 50, 500));
         Report(output, host, "empty frame", () => { });
 
         var bee = new GameObject("bee").AddComponent<PathRequester>();
@@ -37,7 +40,7 @@ public sealed class NavigationBenchmark : IBenchmark
         output.WriteLine(Measure.Run(label, () => { request(); host.Step(); }, 3000, 3000));
 
     // Side walls, floor and ceiling, and four platforms whose gaps alternate sides.
-    static INavObstacleQuery StaggeredLevel()
+    static BoxSet StaggeredLevel()
     {
         var boxes = new BoxSet();
         boxes.Add(-6f, -10.6f, 6f, -9.6f).Add(-6f, 9.6f, 6f, 10.6f).Add(-6.4f, -10f, -5.4f, 10f).Add(5.4f, -10f, 6.4f, 10f);
@@ -54,6 +57,8 @@ public sealed class NavigationBenchmark : IBenchmark
     {
         readonly List<(Vector2 Min, Vector2 Max)> boxes = new();
 
+        public bool Culls;
+
         public BoxSet Add(float x0, float y0, float x1, float y1)
         {
             boxes.Add((new Vector2(x0, y0), new Vector2(x1, y1)));
@@ -64,6 +69,14 @@ public sealed class NavigationBenchmark : IBenchmark
         {
             foreach (var (min, max) in boxes)
                 if (Vector2.DistanceSquared(centre, Vector2.Clamp(centre, min, max)) <= radius * radius) return true;
+            return false;
+        }
+
+        public bool MayBlock(Vector2 min, Vector2 max, int mask)
+        {
+            if (!Culls) return true;
+            foreach (var (bmin, bmax) in boxes)
+                if (bmin.X <= max.X && bmax.X >= min.X && bmin.Y <= max.Y && bmax.Y >= min.Y) return true;
             return false;
         }
     }
