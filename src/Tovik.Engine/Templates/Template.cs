@@ -1,0 +1,103 @@
+namespace Tovik.Engine;
+
+/// <summary>
+/// A loaded template: an object tree read from JSON ("Level/Level 3", "Pieces/Ground") and fully
+/// checked, from which live copies are built. Templates are immutable and cached by name until
+/// the registered resource providers change.
+/// </summary>
+public sealed class Template
+{
+    static readonly object gate = new();
+    static readonly Dictionary<string, Template> cache = new(StringComparer.Ordinal);
+    static int cacheVersion = -1;
+
+    Template(string name, TemplateNode root)
+    {
+        Name = name;
+        Root = root;
+    }
+
+    /// <summary>The resource name (or the source name given to <see cref="Parse"/>).</summary>
+    public string Name { get; }
+
+    internal TemplateNode Root { get; }
+
+    /// <summary>Loads a template by resource name (cached); throws <see cref="TemplateException"/> when it is missing or malformed.</summary>
+    public static Template Load(string name)
+    {
+        lock (gate) return LoadLocked(name, new List<string>());
+    }
+
+    /// <summary>Like <see cref="Load"/>, but logs the error and returns null.</summary>
+    public static Template? TryLoad(string name)
+    {
+        try
+        {
+            return Load(name);
+        }
+        catch (TemplateException e)
+        {
+            Log.Error(e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Parses template JSON that is not a resource (a file from a tool, a test); not cached.</summary>
+    public static Template Parse(string json, string sourceName)
+    {
+        lock (gate) return new Template(sourceName, TemplateParser.Parse(json, sourceName, new List<string> { sourceName }));
+    }
+
+    /// <summary>Forgets every cached template (they reload on next use).</summary>
+    public static void ClearCache()
+    {
+        lock (gate) cache.Clear();
+    }
+
+    /// <summary>
+    /// Builds a live copy under parent (or at the root of the active scene), with every field set
+    /// before any Awake/OnEnable runs; the caller owns the returned root object.
+    /// </summary>
+    public GameObject Instantiate(Transform? parent = null) => TemplateBuilder.Build(this, parent);
+
+    /// <summary>Like <see cref="Instantiate"/>, but logs a failure and returns null.</summary>
+    public GameObject? TryInstantiate(Transform? parent = null)
+    {
+        try
+        {
+            return Instantiate(parent);
+        }
+        catch (TemplateException e)
+        {
+            Log.Error(e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Writes a live tree as template JSON: public fields that differ from defaults, references as paths.</summary>
+    public static string FromLive(GameObject root) => TemplateWriter.Write(root);
+
+    internal static Template LoadLocked(string name, List<string> chain)
+    {
+        if (cacheVersion != Resources.Version)
+        {
+            cache.Clear();
+            cacheVersion = Resources.Version;
+        }
+        if (cache.TryGetValue(name, out var cached)) return cached;
+        var text = Resources.TryLoadText(name) ?? throw new TemplateException(name, "", "no such template");
+        chain.Add(name);
+        try
+        {
+            var template = new Template(name, TemplateParser.Parse(text, name, chain));
+            cache[name] = template;
+            return template;
+        }
+        finally
+        {
+            chain.RemoveAt(chain.Count - 1);
+        }
+    }
+
+    public override string ToString() => $"Template({Name})";
+}
