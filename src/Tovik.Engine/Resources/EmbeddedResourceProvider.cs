@@ -10,25 +10,25 @@ public sealed class EmbeddedResourceProvider : IResourceProvider
 {
     readonly Assembly assembly;
     readonly string prefix;
-    readonly HashSet<string> names;
+    readonly Dictionary<string, string> names = new(StringComparer.Ordinal); // '/'-separated name → manifest name
 
     /// <summary>Indexes the assembly's embedded resources once; prefix ends with '/' or is empty.</summary>
     public EmbeddedResourceProvider(Assembly assembly, string prefix = "resources/")
     {
         this.assembly = assembly;
         this.prefix = prefix;
-        names = new HashSet<string>(assembly.GetManifestResourceNames(), StringComparer.Ordinal);
+        // Built on Windows, the folder part of a logical name comes with backslashes.
+        foreach (var n in assembly.GetManifestResourceNames()) names[n.Replace('\\', '/')] = n;
     }
 
     public string Description => $"embedded {assembly.GetName().Name}";
 
-    public bool Contains(string relativePath) => names.Contains(prefix + relativePath);
+    public bool Contains(string relativePath) => names.ContainsKey(prefix + relativePath);
 
     public bool TryReadText(string relativePath, out string text)
     {
         text = "";
-        string name = prefix + relativePath;
-        if (!names.Contains(name)) return false;
+        if (!names.TryGetValue(prefix + relativePath, out var name)) return false;
         using var stream = assembly.GetManifestResourceStream(name);
         if (stream == null) return false;
         using var reader = new StreamReader(stream);
@@ -39,7 +39,7 @@ public sealed class EmbeddedResourceProvider : IResourceProvider
     public IEnumerable<string> List(string folder)
     {
         string start = prefix + folder;
-        foreach (var n in names)
+        foreach (var n in names.Keys)
             if (n.StartsWith(start, StringComparison.Ordinal)) yield return n[prefix.Length..];
     }
 }

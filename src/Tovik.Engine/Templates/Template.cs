@@ -5,6 +5,18 @@ namespace Tovik.Engine;
 /// checked, from which live copies are built. Templates are immutable and cached by name until
 /// the registered resource providers change.
 /// </summary>
+/// <remarks>
+/// An object: {"name", "tag", "layer" (name or 0..31), "active", "position": [x, y], "rotation"
+/// (degrees), "scale": [x, y] or a number, "components": [{"type": "ClassName", "enabled", field:
+/// value...}], "children": [...]}; all optional, the file's root is named after the file. Field
+/// values: numbers, strings, true/false, enum names, [x, y], "#RRGGBB(AA)", arrays, nested objects,
+/// asset names (see <see cref="TemplateAssets"/>), template names, and {"ref": "Hero/Body"} for an
+/// object, transform or component of the same file ("." is the root, "Bee#1" the second "Bee").
+/// A piece: {"template": "Pieces/Hive", "name": ..., "position": ..., "set": {"EnemiesSpawn":
+/// {"numberOfEnemies": 3}, "Body/Sprite": {...}}} copies another template here; its own keys win,
+/// "set" changes fields of the piece's components (nested objects are merged), and extra
+/// "components" and "children" are added. Comments and trailing commas are allowed.
+/// </remarks>
 public sealed class Template
 {
     static readonly object gate = new();

@@ -67,6 +67,13 @@ public static class Fixtures
     public sealed class TestDoor : Component
     {
         public bool open;
+        int width;
+
+        public int Width
+        {
+            get => width;
+            set => width = value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "a door is never narrower than nothing");
+        }
     }
 
     public static class First

@@ -176,6 +176,22 @@ public class TemplateTests
     }
 
     [Fact]
+    public void A_copy_that_fails_half_way_is_logged_and_leaves_nothing_behind()
+    {
+        using var host = new HeadlessHost();
+        using var files = new TemplateFiles(("Level/Level 7", """
+            {'components': [{'type': 'TestHero'}],
+             'children': [{'name': 'Door', 'components': [{'type': 'TestDoor', 'Width': -1}]}]}
+            """));
+        int roots = host.World.Scenes.ActiveScene.Roots.Count;
+
+        Assert.Null(Template.Load("Level/Level 7").TryInstantiate());
+
+        Assert.Contains(host.World.LogLines, l => l.Message.StartsWith("Level/Level 7: children[0].components[0](TestDoor).Width: setting it failed: a door is never narrower"));
+        Assert.Equal(roots, host.World.Scenes.ActiveScene.Roots.Count);
+    }
+
+    [Fact]
     public void A_full_class_name_settles_an_ambiguous_one_and_a_missing_template_is_named()
     {
         using var host = new HeadlessHost();
