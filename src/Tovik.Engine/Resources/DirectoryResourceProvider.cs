@@ -14,10 +14,13 @@ public sealed class DirectoryResourceProvider : IResourceProvider
         root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(rootFolder)) + Path.DirectorySeparatorChar;
     }
 
+    /// <inheritdoc/>
     public string Description => $"folder {root}";
 
+    /// <inheritdoc/>
     public bool Contains(string relativePath) => TryResolve(relativePath, out var file) && File.Exists(file);
 
+    /// <inheritdoc/>
     public bool TryReadText(string relativePath, out string text)
     {
         text = "";
@@ -34,6 +37,7 @@ public sealed class DirectoryResourceProvider : IResourceProvider
         }
     }
 
+    /// <inheritdoc/>
     public IEnumerable<string> List(string folder)
     {
         if (!Directory.Exists(root)) yield break;

@@ -21,10 +21,13 @@ public sealed class EmbeddedResourceProvider : IResourceProvider
         foreach (var n in assembly.GetManifestResourceNames()) names[n.Replace('\\', '/')] = n;
     }
 
+    /// <inheritdoc/>
     public string Description => $"embedded {assembly.GetName().Name}";
 
+    /// <inheritdoc/>
     public bool Contains(string relativePath) => names.ContainsKey(prefix + relativePath);
 
+    /// <inheritdoc/>
     public bool TryReadText(string relativePath, out string text)
     {
         text = "";
@@ -36,6 +39,7 @@ public sealed class EmbeddedResourceProvider : IResourceProvider
         return true;
     }
 
+    /// <inheritdoc/>
     public IEnumerable<string> List(string folder)
     {
         string start = prefix + folder;

@@ -6,6 +6,7 @@ namespace Tovik.Engine;
 /// </summary>
 public sealed class TemplateException : Exception
 {
+    /// <summary>Raised while loading or building; problem is the bare reason ("expected a number").</summary>
     public TemplateException(string resource, string fieldPath, string problem, Exception? inner = null)
         : base(fieldPath.Length == 0 ? $"{resource}: {problem}" : $"{resource}: {fieldPath}: {problem}", inner)
     {
