@@ -1,0 +1,34 @@
+namespace Tovik.Engine.Ui;
+
+/// <summary>
+/// Opacity and interaction for a whole subtree: alphas multiply down the tree; a group that is not
+/// interactable makes every button and field below it not interactable; a group that does not
+/// block raycasts makes every element below it transparent to the pointer.
+/// </summary>
+public sealed class CanvasGroup : Component
+{
+    float alpha = 1f;
+
+    /// <summary>Opacity 0..1 (clamped), multiplied with the groups above.</summary>
+    public float Alpha
+    {
+        get => alpha;
+        set => alpha = float.IsNaN(value) ? 0f : Mathf.Clamp01(value);
+    }
+
+    public bool Interactable { get; set; } = true;
+
+    public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>False when this group or one above it (enabled, on an active object) is not interactable.</summary>
+    public static bool AllowsInteraction(GameObject go)
+    {
+        for (var t = go.Transform; t != null; t = t.Parent)
+        {
+            var comps = t.GameObject.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is CanvasGroup { Interactable: false } g && g.IsActiveAndEnabled) return false;
+        }
+        return true;
+    }
+}
