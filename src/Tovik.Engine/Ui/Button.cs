@@ -1,3 +1,5 @@
+using Tovik.Engine.Rendering;
+
 namespace Tovik.Engine.Ui;
 
 /// <summary>
@@ -24,6 +26,12 @@ public sealed class Button : Component, IPointerHandler
     public Color NormalColor { get; set; } = Color.White;
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
     public Color DisabledColor { get; set; } = new(0.7f, 0.7f, 0.7f);
+
+    /// <summary>Sprite shown on the target image while pressed (SpriteSwap); null keeps the normal one.</summary>
+    public Sprite? PressedSprite { get; set; }
+
+    /// <summary>Sprite shown on the target image while not interactable (SpriteSwap).</summary>
+    public Sprite? DisabledSprite { get; set; }
 
     /// <summary>Real seconds for the tint and scale to reach a new state.</summary>
     public float FadeDuration { get; set; } = 0.08f;
@@ -75,23 +83,34 @@ public sealed class Button : Component, IPointerHandler
     {
         bool interactable = IsInteractable();
         bool pressed = interactable && IsPressed;
-        float dt = World.Time.UnscaledDeltaTime;
-        float k = instant || FadeDuration <= 0f ? 1f : Mathf.Clamp01(dt / FadeDuration);
+        // Fraction of a full change allowed this frame: a state is reached within FadeDuration.
+        float step = instant || FadeDuration <= 0f ? 1f : World.Time.UnscaledDeltaTime / FadeDuration;
 
         var graphic = TargetGraphic;
-        if (appliedTint != null && appliedTint != graphic) appliedTint.StateTint = Color.White;
+        if (appliedTint != null && appliedTint != graphic)
+        {
+            appliedTint.StateTint = Color.White;
+            if (appliedTint is Image old) old.OverrideSprite = null;
+        }
         if (graphic != null)
         {
             var target = Transition != ButtonTransition.Tint ? Color.White
                 : !interactable ? DisabledColor : pressed ? PressedColor : NormalColor;
-            graphic.StateTint = Color.Lerp(graphic.StateTint, target, k);
+            var now = graphic.StateTint;
+            graphic.StateTint = new Color(Toward(now.R, target.R, step), Toward(now.G, target.G, step),
+                Toward(now.B, target.B, step), Toward(now.A, target.A, step));
             appliedTint = graphic;
+            if (graphic is Image image)
+                image.OverrideSprite = Transition != ButtonTransition.SpriteSwap ? null
+                    : !interactable ? DisabledSprite : pressed ? PressedSprite : null;
         }
 
         float scaleTarget = Transition == ButtonTransition.Scale && pressed ? PressedScale : 1f;
-        scaleNow = Mathf.Lerp(scaleNow, scaleTarget, k);
-        if (MathF.Abs(scaleNow - scaleTarget) < 1e-3f) scaleNow = scaleTarget;
+        scaleNow = Toward(scaleNow, scaleTarget, step * MathF.Max(MathF.Abs(1f - PressedScale), 1e-3f));
         rect ??= GetComponent<RectTransform>();
         if (rect != null) rect.VisualScale = scaleNow;
     }
+
+    static float Toward(float from, float to, float maxStep) =>
+        MathF.Abs(to - from) <= maxStep ? to : from + MathF.Sign(to - from) * maxStep;
 }

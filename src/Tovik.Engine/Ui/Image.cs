@@ -1,3 +1,5 @@
+using Tovik.Engine.Rendering;
+
 namespace Tovik.Engine.Ui;
 
 /// <summary>
@@ -7,7 +9,22 @@ namespace Tovik.Engine.Ui;
 /// </summary>
 public sealed class Image : Graphic
 {
+    /// <summary>Reference units per world unit: the camera shows 10.8 units across the 1080-unit canvas.</summary>
+    public const float ReferenceUnitsPerWorldUnit = 100f;
+
     float fillAmount = 1f, greyscale;
+
+    /// <summary>The art drawn stretched over the rectangle; null draws a plain (optionally rounded) colour.</summary>
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Shown instead of <see cref="Sprite"/> while set (a button's sprite swap).</summary>
+    public Sprite? OverrideSprite { get; internal set; }
+
+    /// <summary>What is drawn: the override sprite, else the sprite, else null (plain colour).</summary>
+    public Sprite? ActiveSprite => OverrideSprite ?? Sprite;
+
+    /// <summary>Keeps the sprite's width-to-height ratio, centred in the rectangle, instead of stretching it.</summary>
+    public bool PreserveAspect { get; set; }
 
     public FillMethod FillMethod { get; set; }
 
@@ -41,6 +58,27 @@ public sealed class Image : Graphic
 
     /// <summary>Draws a soft 20 % black copy of the shape offset below it.</summary>
     public bool DropShadow { get; set; }
+
+    /// <summary>The part of the local rectangle the art covers (smaller than the rectangle with <see cref="PreserveAspect"/>).</summary>
+    public UiRect DrawRect()
+    {
+        var r = Rect.LocalRect;
+        var sprite = ActiveSprite;
+        if (!PreserveAspect || sprite == null || r.Width <= 0f || r.Height <= 0f) return r;
+        float aspect = sprite.Size.X / sprite.Size.Y;
+        float w = r.Width, h = r.Height;
+        if (w / h > aspect) w = h * aspect; else h = w / aspect;
+        var c = r.Center;
+        return new UiRect(c.X - w * 0.5f, c.Y - h * 0.5f, w, h);
+    }
+
+    /// <summary>Sizes the rectangle to the sprite's own size (world-unit sprites at 100 reference units per unit).</summary>
+    public void SetNativeSize()
+    {
+        var sprite = ActiveSprite;
+        if (sprite == null) return;
+        Rect.SetSize(sprite.Units == SpriteUnits.Reference ? sprite.Size : sprite.Size * ReferenceUnitsPerWorldUnit);
+    }
 
     /// <summary>Sets a fill in one call (method, origin, amount).</summary>
     public void SetFill(FillMethod method, FillOrigin origin, float amount)

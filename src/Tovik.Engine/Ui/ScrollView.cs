@@ -68,7 +68,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         dragging = true;
         velocity = 0f;
         dragStartContentY = Content.AnchoredPosition.Y;
-        dragStartPointerY = ToViewportY(e.Position);
+        dragStartPointerY = ToViewportY(e.PressPosition);   // the content follows the finger from where it went down
     }
 
     void IDragHandler.OnDrag(PointerEvent e)
