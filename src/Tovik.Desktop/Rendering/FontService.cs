@@ -1,0 +1,170 @@
+using System.Numerics;
+using Raylib_cs;
+using Tovik.Engine;
+using Tovik.Engine.Rendering;
+using EngineColor = Tovik.Engine.Color;
+
+namespace Tovik.Desktop.Rendering;
+
+/// <summary>
+/// The game's font on the desktop: a bold TTF from the system with every glyph the game's texts
+/// use, or Raylib's built-in font when none loads. Measures (it is the engine's text measurer
+/// once installed) and draws text with alignment, outline and rotation, glyph by glyph, without
+/// allocating. Sizes are font sizes in window pixels (the height of one line).
+/// </summary>
+public sealed class FontService : ITextMeasurer, IDisposable
+{
+    /// <summary>Pixel height the glyph atlas is rendered at; smaller text is drawn from mipmaps.</summary>
+    public const int AtlasSize = 128;
+
+    const int TableSize = 0x2800;
+
+    readonly Font font;
+    readonly bool owned;
+    readonly float[] advance = new float[TableSize]; // in atlas pixels; 0 = not in the font
+    readonly float fallbackAdvance;
+
+    FontService(Font font, bool owned)
+    {
+        this.font = font;
+        this.owned = owned;
+        IsSystemFont = owned;
+        unsafe
+        {
+            for (int i = 0; i < font.GlyphCount; i++)
+            {
+                var g = font.Glyphs[i];
+                if (g.Value < 0 || g.Value >= TableSize) continue;
+                advance[g.Value] = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width;
+            }
+        }
+        fallbackAdvance = advance['?'] > 0 ? advance['?'] : font.BaseSize * 0.5f;
+    }
+
+    /// <summary>True when a TTF from the system loaded; false means the built-in pixel font.</summary>
+    public bool IsSystemFont { get; }
+
+    /// <summary>The file the font came from; null for the built-in font.</summary>
+    public string? Path { get; private set; }
+
+    /// <summary>Every character the game's texts need: printable ASCII, Latin-1 and a few symbols.</summary>
+    public static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c <= 126; c++) list.Add(c);
+        for (int c = 160; c <= 255; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122,
+            0x2190, 0x2191, 0x2192, 0x2193, 0x21BB, 0x2605, 0x2606, 0x2665, 0x2713, 0x2714, 0x2716]);
+        return list.ToArray();
+    }
+
+    /// <summary>Loads the system's bold font, or falls back to the built-in one with a log line. Needs an open window.</summary>
+    public static FontService Load()
+    {
+        var path = FontLocator.Find();
+        if (path == null)
+        {
+            Log.Warning("Font: no bold TrueType font found on this system; using the built-in font");
+            return new FontService(Raylib.GetFontDefault(), false);
+        }
+        if (!File.Exists(path))
+        {
+            Log.Warning($"Font: '{path}' does not exist; using the built-in font");
+            return new FontService(Raylib.GetFontDefault(), false);
+        }
+        var codepoints = Codepoints();
+        var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
+        {
+            Log.Warning($"Font: '{path}' could not be loaded; using the built-in font");
+            return new FontService(Raylib.GetFontDefault(), false);
+        }
+        var texture = font.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        font.Texture = texture;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        Log.Info($"Font: {path} ({font.GlyphCount} glyphs)");
+        return new FontService(font, true) { Path = path };
+    }
+
+    /// <summary>The built-in pixel font (for tests of the fallback and when loading fails).</summary>
+    public static FontService BuiltIn() => new(Raylib.GetFontDefault(), false);
+
+    float Spacing(float size) => IsSystemFont ? 0f : size / 10f; // Raylib's own rule for its font
+
+    float Advance(char c, float size)
+    {
+        float a = c < TableSize ? advance[c] : 0f;
+        return (a > 0f ? a : fallbackAdvance) * size / font.BaseSize + Spacing(size);
+    }
+
+    /// <summary>Width of one line of text (no newlines) at a size.</summary>
+    public float LineWidth(ReadOnlySpan<char> line, float size)
+    {
+        float w = 0f;
+        foreach (char c in line) w += Advance(c, size);
+        return line.IsEmpty ? 0f : w - Spacing(size);
+    }
+
+    public Vector2 Measure(ReadOnlySpan<char> text, float size)
+    {
+        if (text.IsEmpty) return Vector2.Zero;
+        float widest = 0f;
+        int lines = 0;
+        foreach (var line in text.EnumerateLines())
+        {
+            widest = MathF.Max(widest, LineWidth(line, size));
+            lines++;
+        }
+        return new Vector2(widest, TextMetrics.Height(lines, size));
+    }
+
+    /// <summary>
+    /// Draws text in window pixels with straight-alpha colours (the default blend). anchor is the
+    /// top of the block (its middle when middle is true), at the left, centre or right per align;
+    /// the block turns clockwise by rotation degrees around the anchor. The outline is drawn first.
+    /// </summary>
+    public void Draw(ReadOnlySpan<char> text, Vector2 anchor, float size, EngineColor color,
+        TextAlignment align = TextAlignment.Left, float outlineWidth = 0f, EngineColor outlineColor = default,
+        float rotation = 0f, bool middle = false)
+    {
+        if (text.IsEmpty || size <= 0f || color.A <= 0f) return;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(anchor.X, anchor.Y, 0f);
+        if (rotation != 0f) Rlgl.Rotatef(rotation, 0f, 0f, 1f);
+        float top = middle ? -Measure(text, size).Y * 0.5f : 0f;
+        if (outlineWidth > 0f && outlineColor.A > 0f)
+        {
+            int directions = outlineWidth > 3f ? 16 : 8;
+            var c = Gfx.Straight(outlineColor with { A = outlineColor.A * color.A });
+            for (int i = 0; i < directions; i++)
+            {
+                float a = MathF.PI * 2f * i / directions;
+                Lines(text, new Vector2(MathF.Cos(a), MathF.Sin(a)) * outlineWidth + new Vector2(0f, top), size, align, c);
+            }
+        }
+        Lines(text, new Vector2(0f, top), size, align, Gfx.Straight(color));
+        Rlgl.PopMatrix();
+    }
+
+    void Lines(ReadOnlySpan<char> text, Vector2 origin, float size, TextAlignment align, Raylib_cs.Color color)
+    {
+        float y = origin.Y;
+        foreach (var line in text.EnumerateLines())
+        {
+            float w = LineWidth(line, size);
+            float x = origin.X - align switch { TextAlignment.Center => w * 0.5f, TextAlignment.Right => w, _ => 0f };
+            foreach (char c in line)
+            {
+                if (c != ' ') Raylib.DrawTextCodepoint(font, c, new Vector2(x, y), size, color);
+                x += Advance(c, size);
+            }
+            y += size * TextMetrics.LineSpacing;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (owned) Raylib.UnloadFont(font);
+    }
+}

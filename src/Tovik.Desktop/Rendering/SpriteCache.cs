@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Tovik.Engine;
+using Tovik.Engine.Rendering;
+
+namespace Tovik.Desktop.Rendering;
+
+/// <summary>
+/// Rasterises each sprite's vector art once into a texture sized for the window and keeps it.
+/// A sprite is drawn again from its texture until its art changes or the window's scale moves
+/// by more than a little (after resizing has settled). Unused textures are freed after a while.
+/// </summary>
+public sealed class SpriteCache : IDisposable
+{
+    sealed class Entry
+    {
+        public CachedSprite Image;
+        public int ArtVersion;
+        public float PixelsPerUnit;
+        public int LastUsedFrame;
+    }
+
+    const int EvictAfterFrames = 600;
+    const double ResizeSettleSeconds = 0.25;
+
+    readonly Dictionary<Sprite, Entry> entries = new();
+    readonly List<Sprite> evict = new();
+    readonly ArtRasterizer rasterizer = new();
+    int frame;
+    double lastScaleChange = double.NegativeInfinity;
+    float worldPpu = 50f, referencePpu = 0.5f;
+    bool settling; // the window is being resized: keep old textures, scaled, until it stops
+
+    /// <summary>Pictures rasterised so far, and the total time that took (for the start-up figure).</summary>
+    public int RasterCount { get; private set; }
+    public double RasterMilliseconds { get; private set; }
+
+    public int Count => entries.Count;
+
+    /// <summary>Once per frame before drawing: view pixels per world unit and per reference pixel, and the real time.</summary>
+    public void BeginFrame(float worldPixelsPerUnit, float referencePixelsPerUnit, double now)
+    {
+        frame++;
+        if (MathF.Abs(worldPixelsPerUnit - worldPpu) > 1e-3f || MathF.Abs(referencePixelsPerUnit - referencePpu) > 1e-5f)
+            lastScaleChange = now;
+        worldPpu = worldPixelsPerUnit;
+        referencePpu = referencePixelsPerUnit;
+        settling = now - lastScaleChange < ResizeSettleSeconds;
+    }
+
+    /// <summary>The texture for a sprite at the current scale, rasterising it when needed.</summary>
+    public CachedSprite Get(Sprite sprite)
+    {
+        float ppu = (sprite.Units == SpriteUnits.World ? worldPpu : referencePpu) * MathF.Max(0.1f, sprite.RasterScale);
+        if (entries.TryGetValue(sprite, out var e))
+        {
+            e.LastUsedFrame = frame;
+            float ratio = ppu / e.PixelsPerUnit;
+            bool fresh = e.ArtVersion == sprite.Art.Version;
+            if (fresh && (settling || ratio is > 0.9f and < 1.12f)) return e.Image;
+            Unload(e);
+        }
+        else
+        {
+            e = new Entry { LastUsedFrame = frame };
+            entries[sprite] = e;
+        }
+        e.Image = Rasterize(sprite, ppu);
+        e.ArtVersion = sprite.Art.Version;
+        e.PixelsPerUnit = ppu;
+        return e.Image;
+    }
+
+    /// <summary>Once per frame after drawing: frees textures of sprites not drawn for a while.</summary>
+    public void EndFrame()
+    {
+        if (frame % 60 != 0) return;
+        evict.Clear();
+        foreach (var (sprite, e) in entries)
+            if (frame - e.LastUsedFrame > EvictAfterFrames) evict.Add(sprite);
+        foreach (var sprite in evict)
+        {
+            Unload(entries[sprite]);
+            entries.Remove(sprite);
+        }
+    }
+
+    unsafe CachedSprite Rasterize(Sprite sprite, float ppu)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        var img = rasterizer.Rasterize(sprite, ppu);
+        Texture2D texture;
+        fixed (byte* data = img.Pixels)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = img.Width,
+                Height = img.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        if (texture.Id == 0)
+        {
+            Log.Warning($"SpriteCache: could not make a texture for {sprite}");
+            return default;
+        }
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        RasterCount++;
+        RasterMilliseconds += Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        return new CachedSprite(texture, img.ArtMin, img.ArtMax);
+    }
+
+    static void Unload(Entry e)
+    {
+        if (e.Image.IsValid) Raylib.UnloadTexture(e.Image.Texture);
+        e.Image = default;
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values) Unload(e);
+        entries.Clear();
+    }
+}
