@@ -1,2 +1,4 @@
-// Placeholder entry point; the desktop host replaces it.
-return 0;
+using Tovik.Desktop;
+
+// The game registers its scenes here once it has them; until then the host shows its placeholder.
+return DesktopHost.Run(args);

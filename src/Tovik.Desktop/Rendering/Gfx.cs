@@ -44,17 +44,21 @@ public static class Gfx
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>Draws triangles (three vertices each) in window pixels, mapping each vertex first.</summary>
-    public static void Triangles(List<Vector2> vertices, Matrix3x2 toWindow, Raylib_cs.Color color)
+    /// <summary>
+    /// Draws triangles (three vertices each), mapping each vertex to window pixels; each vertex's
+    /// alpha scales the premultiplied colour (soft rims).
+    /// </summary>
+    public static void Triangles(List<Vector2> vertices, List<float> alphas, Matrix3x2 toWindow, EngineColor color)
     {
         int n = vertices.Count - vertices.Count % 3;
         for (int i = 0; i < n; i += 3)
         {
             Rlgl.CheckRenderBatchLimit(3);
             Rlgl.Begin((int)DrawMode.Triangles);
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
             for (int k = 0; k < 3; k++)
             {
+                var c = Premultiplied(color with { A = color.A * alphas[i + k] });
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
                 var p = Vector2.Transform(vertices[i + k], toWindow);
                 Rlgl.Vertex2f(p.X, p.Y);
             }

@@ -35,6 +35,9 @@ public sealed class SpriteCache : IDisposable
     public int RasterCount { get; private set; }
     public double RasterMilliseconds { get; private set; }
 
+    /// <summary>Of that time, the part spent making mipmaps and textures.</summary>
+    public double UploadMilliseconds { get; private set; }
+
     public int Count => entries.Count;
 
     /// <summary>Once per frame before drawing: view pixels per world unit and per reference pixel, and the real time.</summary>
@@ -89,15 +92,17 @@ public sealed class SpriteCache : IDisposable
     {
         long t0 = Stopwatch.GetTimestamp();
         var img = rasterizer.Rasterize(sprite, ppu);
+        long t1 = Stopwatch.GetTimestamp();
+        var (levels, count) = MipChain.Build(img.Pixels, img.Width, img.Height);
         Texture2D texture;
-        fixed (byte* data = img.Pixels)
+        fixed (byte* data = levels)
         {
             var image = new Image
             {
                 Data = data,
                 Width = img.Width,
                 Height = img.Height,
-                Mipmaps = 1,
+                Mipmaps = count,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
@@ -107,11 +112,11 @@ public sealed class SpriteCache : IDisposable
             Log.Warning($"SpriteCache: could not make a texture for {sprite}");
             return default;
         }
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         RasterCount++;
         RasterMilliseconds += Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        UploadMilliseconds += Stopwatch.GetElapsedTime(t1).TotalMilliseconds;
         return new CachedSprite(texture, img.ArtMin, img.ArtMax);
     }
 

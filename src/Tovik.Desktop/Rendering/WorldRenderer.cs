@@ -115,8 +115,8 @@ public sealed class WorldRenderer
         if (n == 0) return;
         linePoints.Clear();
         for (int i = 0; i < n; i++) linePoints.Add(line.WorldPoint(i));
-        polyline.Build(linePoints, line.StartWidth, line.EndWidth, line.RoundCaps, 0.25f / ppu);
-        Gfx.Triangles(polyline.Triangles, worldToWindow, Gfx.Premultiplied(line.Color));
+        polyline.Build(linePoints, line.StartWidth, line.EndWidth, line.RoundCaps, 0.25f / ppu, feather: 1.2f / ppu);
+        Gfx.Triangles(polyline.Triangles, polyline.Alphas, worldToWindow, line.Color);
     }
 
     void DrawText(TextRenderer text)

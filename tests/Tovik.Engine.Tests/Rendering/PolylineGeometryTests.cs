@@ -52,4 +52,18 @@ public class PolylineGeometryTests
         Assert.Equal(0.2f, g.Triangles.Max(v => v.Y), 4);
         Assert.Contains(g.Triangles, v => v == new Vector2(1, 0));
     }
+
+    [Fact]
+    public void AFeatheredEdgeFadesAcrossTheTrueEdge()
+    {
+        var g = new PolylineGeometry();
+        g.Build([new Vector2(0, 0), new Vector2(2, 0)], 0.2f, 0.2f, false, feather: 0.02f);
+        // Opaque up to 0.09 from the centre line, clear at 0.11: the soft rim straddles the edge at 0.1.
+        for (int i = 0; i < g.Triangles.Count; i++)
+        {
+            float y = MathF.Abs(g.Triangles[i].Y);
+            if (y < 0.095f) Assert.Equal(1f, g.Alphas[i]);
+            else { Assert.Equal(0.11f, y, 4); Assert.Equal(0f, g.Alphas[i]); }
+        }
+    }
 }

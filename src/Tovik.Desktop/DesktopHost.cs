@@ -1,0 +1,176 @@
+using System.Numerics;
+using Raylib_cs;
+using Tovik.Desktop.Rendering;
+using Tovik.Desktop.Scenes;
+using Tovik.Engine;
+using Tovik.Engine.Rendering;
+
+namespace Tovik.Desktop;
+
+/// <summary>
+/// The desktop game: a resizable Raylib window showing the world's portrait view letterboxed
+/// in a dark-blue frame, the mouse and keyboard fed to the engine, one world frame per window
+/// frame at up to 60 per second. Starts scene 0 of whatever registered its scenes, or the
+/// placeholder scene when nothing did.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const string Title = "Save the Tovik";
+    public const int WindowWidth = 540, WindowHeight = 960;
+
+    static readonly Raylib_cs.Color frameColor = new(28, 42, 72, 255);
+    static readonly Raylib_cs.Color frameShadow = new(12, 20, 38, 255);
+
+    readonly DesktopOptions options;
+    readonly Action removeLogSink;
+    readonly World world;
+    readonly SpriteCache sprites;
+    readonly FontService fonts;
+    readonly WorldRenderer renderer;
+    Letterbox view;
+    bool artCostLogged;
+
+    /// <summary>Parses the command line and runs the game; returns the process exit code.</summary>
+    public static int Run(string[] args, Action<World>? registerScenes = null)
+    {
+        var options = DesktopOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"Tovik: {error}");
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+        using var host = new DesktopHost(options, registerScenes);
+        return host.Loop();
+    }
+
+    /// <summary>Opens the window, loads the font and starts scene 0.</summary>
+    public DesktopHost(DesktopOptions options, Action<World>? registerScenes)
+    {
+        this.options = options;
+        removeLogSink = Log.AddSink(static (level, message) =>
+            Console.WriteLine(level == LogLevel.Info ? message : $"{level}: {message}"));
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (pause / back)
+
+        world = new World();
+        Raylib.SetTargetFPS(world.TargetFrameRate);
+        fonts = FontService.Load();
+        TextMetrics.Measurer = fonts;
+        sprites = new SpriteCache();
+        renderer = new WorldRenderer(sprites, fonts);
+        DesktopGraphics.Fonts = fonts;
+        DesktopGraphics.Sprites = sprites;
+        UpdateView();
+
+        registerScenes?.Invoke(world);
+        if (!world.Scenes.IsRegistered(0)) world.Scenes.Register(0, "Placeholder", PlaceholderScene.Build);
+        world.Scenes.LoadSceneNow(0);
+        DesktopAudio.Start(world);
+    }
+
+    /// <summary>Runs frames until the window closes or the frame limit is reached; returns the exit code.</summary>
+    public int Loop()
+    {
+        int frames = 0;
+        while (true)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                // Closing the window: the last frame is the one on screen now.
+                if (options.ScreenshotPath != null) DrawFrame(capture: true);
+                break;
+            }
+            UpdateView();
+            FeedInput();
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) ColliderOverlay.Visible = !ColliderOverlay.Visible;
+            world.Frame(Raylib.GetFrameTime());
+            DesktopAudio.Update(world);
+            frames++;
+            bool last = options.Frames is { } limit && frames >= limit;
+            if (!DrawFrame(capture: last && options.ScreenshotPath != null)) return 1;
+            if (last) break;
+        }
+        return 0;
+    }
+
+    void UpdateView()
+    {
+        view = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        world.Screen.Resize(view.Width, view.Height);
+        DesktopGraphics.View = view;
+    }
+
+    void FeedInput()
+    {
+        var input = world.Input;
+        var mouse = Raylib.GetMousePosition() - new Vector2(view.X, view.Y);
+        input.FeedPointer(mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) input.FeedScroll(wheel);
+        foreach (var (key, raylibKey) in KeyMap.Pairs) input.FeedKey(key, Raylib.IsKeyDown(raylibKey));
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c <= char.MaxValue) input.FeedCharacter((char)c);
+    }
+
+    // Draws the frame; with capture, writes it as a PNG first. False when the screenshot failed.
+    bool DrawFrame(bool capture)
+    {
+        world.MakeCurrent();
+        var camera = Camera.Main;
+        float worldPpu = camera != null ? view.Height / (2f * camera.OrthographicSize) : view.Height / 19.2f;
+        sprites.BeginFrame(worldPpu, DesktopGraphics.ReferenceScale, Raylib.GetTime());
+
+        Raylib.BeginDrawing();
+        Gfx.Prepare();
+        Raylib.ClearBackground(frameColor);
+        DrawFrameShadow();
+        renderer.Draw(world, view);
+        Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
+        UiPainter.Draw(world);
+        ColliderOverlay.Draw(world, view, renderer.WorldToWindow, renderer.DrawnCount, fonts);
+        Raylib.EndScissorMode();
+        bool ok = !capture || Screenshot.Capture(options.ScreenshotPath!);
+        Raylib.EndDrawing();
+
+        sprites.EndFrame();
+        if (!artCostLogged)
+        {
+            artCostLogged = true;
+            Log.Info($"Art cache: {sprites.RasterCount} pictures in {sprites.RasterMilliseconds:F1} ms ({sprites.UploadMilliseconds:F1} ms of it making textures)");
+        }
+        return ok;
+    }
+
+    // A soft shadow around the view where the window is wider or taller than 9:16.
+    void DrawFrameShadow()
+    {
+        const int steps = 6;
+        for (int i = steps; i >= 1; i--)
+        {
+            var c = frameShadow with { A = (byte)(90 / i) };
+            Raylib.DrawRectangle(view.X - i * 3, view.Y - i * 3, view.Width + i * 6, view.Height + i * 6, c);
+        }
+    }
+
+    /// <summary>Stops the sound, frees textures and the font, and closes the window.</summary>
+    public void Dispose()
+    {
+        DesktopAudio.Stop();
+        world.Dispose();
+        sprites.Dispose();
+        TextMetrics.Measurer = null!;
+        fonts.Dispose();
+        Raylib.CloseWindow();
+        removeLogSink();
+    }
+}

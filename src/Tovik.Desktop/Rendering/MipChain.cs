@@ -1,0 +1,48 @@
+namespace Tovik.Desktop.Rendering;
+
+/// <summary>
+/// Builds every mipmap level of a premultiplied RGBA picture on the CPU, each half the size of
+/// the one before (rounded down, at least 1), averaging 2 × 2 blocks. Averaging premultiplied
+/// pixels keeps edges free of dark fringes; doing it here spares the GPU driver's slow first
+/// mipmap pass.
+/// </summary>
+public static class MipChain
+{
+    /// <summary>All levels back to back, level 0 first, and how many there are.</summary>
+    public static (byte[] Data, int Levels) Build(byte[] level0, int width, int height)
+    {
+        int levels = 1, total = width * height * 4;
+        for (int w = width, h = height; w > 1 || h > 1; levels++)
+        {
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+            total += w * h * 4;
+        }
+        var data = new byte[total];
+        Buffer.BlockCopy(level0, 0, data, 0, width * height * 4);
+
+        int src = 0, dst = width * height * 4, sw = width, sh = height;
+        for (int level = 1; level < levels; level++)
+        {
+            int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);
+            for (int y = 0; y < dh; y++)
+            {
+                int y0 = Math.Min(2 * y, sh - 1), y1 = Math.Min(2 * y + 1, sh - 1);
+                for (int x = 0; x < dw; x++)
+                {
+                    int x0 = Math.Min(2 * x, sw - 1), x1 = Math.Min(2 * x + 1, sw - 1);
+                    int a = src + (y0 * sw + x0) * 4, b = src + (y0 * sw + x1) * 4;
+                    int c = src + (y1 * sw + x0) * 4, d = src + (y1 * sw + x1) * 4;
+                    int o = dst + (y * dw + x) * 4;
+                    for (int k = 0; k < 4; k++)
+                        data[o + k] = (byte)((data[a + k] + data[b + k] + data[c + k] + data[d + k] + 2) >> 2);
+                }
+            }
+            src = dst;
+            dst += dw * dh * 4;
+            sw = dw;
+            sh = dh;
+        }
+        return (data, levels);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Tovik.Desktop.Tests;
+
+public class DesktopOptionsTests
+{
+    [Theory]
+    [InlineData(new string[0], null, null)]
+    [InlineData(new[] { "--frames", "120" }, 120, null)]
+    [InlineData(new[] { "--screenshot", "/tmp/a.png", "--frames", "5" }, 5, "/tmp/a.png")]
+    public void KnownOptionsAreRead(string[] args, int? frames, string? screenshot)
+    {
+        var options = DesktopOptions.Parse(args, out var error);
+        Assert.Null(error);
+        Assert.NotNull(options);
+        Assert.Equal(frames, options.Frames);
+        Assert.Equal(screenshot, options.ScreenshotPath);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown option '--bogus'")]
+    [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "--screenshot", "x.png" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "0" }, "positive whole number")]
+    [InlineData(new[] { "--frames", "-3" }, "positive whole number")]
+    [InlineData(new[] { "--frames", "ten" }, "positive whole number")]
+    [InlineData(new[] { "--screenshot" }, "--screenshot needs a value")]
+    [InlineData(new[] { "frames" }, "unknown option 'frames'")]
+    public void MistakesAreRefusedWithAReason(string[] args, string reason)
+    {
+        Assert.Null(DesktopOptions.Parse(args, out var error));
+        Assert.Contains(reason, error);
+    }
+
+    [Fact]
+    public void AnUnknownOptionExitsWithStatusTwoBeforeAnyWindowOpens()
+    {
+        var err = new StringWriter();
+        var old = Console.Error;
+        Console.SetError(err);
+        try
+        {
+            Assert.Equal(2, DesktopHost.Run(["--what"]));
+        }
+        finally
+        {
+            Console.SetError(old);
+        }
+        Assert.Contains("Usage:", err.ToString());
+    }
+}
