@@ -82,8 +82,10 @@ public sealed class DesktopHost : IDisposable
     public int Loop()
     {
         int frames = 0;
+        long allocatedAtWarm = 0;
         while (true)
         {
+            if (frames == WarmFrames) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
             if (Raylib.WindowShouldClose())
             {
                 // Closing the window: the last frame is the one on screen now.
@@ -100,8 +102,16 @@ public sealed class DesktopHost : IDisposable
             if (!DrawFrame(capture: last && options.ScreenshotPath != null)) return 1;
             if (last) break;
         }
+        if (frames > WarmFrames + 60)
+        {
+            double perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)(frames - WarmFrames);
+            Log.Info($"Frames: {frames}; {perFrame:F0} bytes allocated per frame after the first {WarmFrames}");
+        }
         return 0;
     }
+
+    // Frames after which caches are warm (the dog has blinked once), so allocation from then on is a fault.
+    const int WarmFrames = 200;
 
     void UpdateView()
     {

@@ -81,6 +81,19 @@ public static class PlaceholderArt
         a.Add(star).Outline(Color.FromHex("#E08A00"), 0.07f);
     });
 
+    /// <summary>A four-pointed twinkle for gold particles.</summary>
+    public static Sprite Sparkle() => Sprite.Create("sparkle", V(1f, 1f), a =>
+    {
+        var points = new Vector2[8];
+        for (int i = 0; i < 8; i++)
+        {
+            float r = i % 2 == 0 ? 0.48f : 0.13f;
+            float ang = i * MathF.PI / 4f;
+            points[i] = V(MathF.Cos(ang) * r, MathF.Sin(ang) * r);
+        }
+        a.Polygon(points).Fill(Color.FromHex("#FFF4C2")).Outline(Color.FromHex("#FFB300"), 0.07f);
+    });
+
     public static Sprite Dog() => Sprite.Create("dog", V(2.2f, 2.1f), a =>
     {
         a.Path(p => p.MoveTo(-0.6f, -0.35f).QuadTo(V(-1.05f, -0.3f), V(-0.95f, 0.15f))).Stroke(DogLine, 0.24f);

@@ -73,11 +73,14 @@ public static class PlaceholderScene
         sparkles.RateOverTime = 14f;
         sparkles.StartLifetime = new FloatRange(0.6f, 1.1f);
         sparkles.StartSpeed = new FloatRange(0.4f, 1.3f);
-        sparkles.StartSize = new FloatRange(0.25f, 0.45f);
+        sparkles.StartSize = new FloatRange(0.3f, 0.55f);
+        sparkles.Sprite = PlaceholderArt.Sparkle();
+        sparkles.StartRotation = new FloatRange(0f, 45f);
+        sparkles.AngularVelocity = new FloatRange(-90f, 90f);
         sparkles.EmitRadius = 0.35f;
         sparkles.Gravity = V(0f, -0.8f);
         sparkles.SizeOverLife = [0.4f, 1f, 0f];
-        sparkles.ColorOverLife = [Color.FromHex("#FFF3B0"), Color.FromHex("#FFC928"), Color.FromHex("#FFC928").WithAlpha(0f)];
+        sparkles.ColorOverLife = [Color.White, Color.White, Color.White.WithAlpha(0f)];
         sparkles.SortingOrder = 8;
 
         Text("Title", "Save the Tovik", V(0f, 7.0f), 1.3f, Color.White, 0.13f);
