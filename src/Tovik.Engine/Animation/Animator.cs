@@ -44,6 +44,7 @@ public sealed class Animator : Component
         return this;
     }
 
+    /// <summary>Whether a clip of this name was added.</summary>
     public bool HasClip(string name) => clips.ContainsKey(name);
 
     /// <summary>Fires a trigger: the clip of that name plays once from its start, then the default clip resumes.</summary>

@@ -3,6 +3,7 @@ namespace Tovik.Engine.Animation;
 /// <summary>Keys of a part's colour, as a tint multiplied with the skin's colour (white leaves it).</summary>
 public sealed class ColorTimeline : KeyedTimeline<Color>
 {
+    /// <summary>Keys in any order (sorted by time, ties kept in order); the list is copied.</summary>
     public ColorTimeline(string part, IReadOnlyList<RigKey<Color>> keys) : base(part, keys) { }
 
     public override RigChannels Channel => RigChannels.Color;

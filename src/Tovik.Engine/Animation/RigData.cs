@@ -17,8 +17,10 @@ public sealed class RigData
     /// <summary>The skin under every other; shown alone when no skin is set.</summary>
     public RigSkin DefaultSkin { get; }
 
+    /// <summary>The animations' names, for tools and galleries.</summary>
     public IEnumerable<string> AnimationNames => clips.Keys;
 
+    /// <summary>The skins' names, "default" included.</summary>
     public IEnumerable<string> SkinNames => skins.Keys;
 
     /// <summary>Adds (or replaces) an animation by its name.</summary>
@@ -52,7 +54,9 @@ public sealed class RigData
         return this;
     }
 
+    /// <summary>The animation of this name, or null.</summary>
     public RigClip? FindAnimation(string name) => clips.GetValueOrDefault(name);
 
+    /// <summary>The skin of this name, or null.</summary>
     public RigSkin? FindSkin(string name) => skins.GetValueOrDefault(name);
 }

@@ -5,6 +5,7 @@ namespace Tovik.Engine.Animation;
 /// <summary>Keys of a part's local scale, as factors of its rest scale (1, 1 leaves it).</summary>
 public sealed class ScaleTimeline : KeyedTimeline<Vector2>
 {
+    /// <summary>Keys in any order (sorted by time, ties kept in order); the list is copied.</summary>
     public ScaleTimeline(string part, IReadOnlyList<RigKey<Vector2>> keys) : base(part, keys) { }
 
     public override RigChannels Channel => RigChannels.Scale;

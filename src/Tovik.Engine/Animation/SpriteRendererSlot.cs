@@ -7,6 +7,7 @@ public sealed class SpriteRendererSlot : ISpriteSlot
 {
     public SpriteRendererSlot(SpriteRenderer renderer) => Renderer = renderer;
 
+    /// <summary>The renderer this slot writes to (owned by its object).</summary>
     public SpriteRenderer Renderer { get; }
 
     public Sprite? Sprite

@@ -33,10 +33,19 @@ public sealed class TrackEntry
     /// <summary>At the end of every pass of a looping animation (after the pose is shown).</summary>
     public event Action<TrackEntry>? LoopComplete;
 
+    /// <summary>The rig it plays on.</summary>
     public RigAnimation Rig { get; }
+
+    /// <summary>The clip it plays (shared with every rig of the kind).</summary>
     public RigClip Animation { get; }
+
+    /// <summary>The clip's name.</summary>
     public string Name => Animation.Name;
+
+    /// <summary>The track it was set on; higher tracks override lower ones.</summary>
     public int TrackIndex { get; }
+
+    /// <summary>Whether it starts again at each end.</summary>
     public bool Loop { get; }
 
     /// <summary>Seconds played (rig time, scaled), all loops together.</summary>
