@@ -64,6 +64,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Colours over life, evenly spaced from birth to death, multiplied by the renderer's Color.</summary>
     public Color[] ColorOverLife { get; set; } = [Color.White, Color.White.WithAlpha(0f)];
 
+    /// <summary>World: drawn by the world renderer with the camera. Interface: left to the interface painter, in its units.</summary>
     public RenderSpace Space { get; set; } = RenderSpace.World;
 
     /// <summary>When true particles move with the emitter; by default they stay where they were born.</summary>
