@@ -29,7 +29,7 @@ internal sealed class ImagePainter
 
         if (image.DropShadow) DrawShadow(image, rect, toWindow, color.A, unitsToPixels);
 
-        if (image.ActiveSprite != null && UiSprites.TryDraw(image, rect, toWindow, color, unitsToPixels)) return;
+        if (image.ActiveSprite != null && UiSprites.TryDraw(image, rect, toWindow, color)) return;
 
         float radius = image.CornerRadius;
         float border = MathF.Min(image.OutlineWidth, MathF.Min(rect.Width, rect.Height) * 0.5f);
@@ -81,7 +81,7 @@ internal sealed class ImagePainter
     {
         var shadow = new Color(0f, 0f, 0f, ShadowAlpha * alpha);
         var offset = Matrix3x2.CreateTranslation(0f, -ShadowDrop) * toWindow;
-        if (image.ActiveSprite != null && UiSprites.TryDrawSilhouette(image, rect, offset, shadow, unitsToPixels)) return;
+        if (image.ActiveSprite != null && UiSprites.TryDrawSilhouette(image, rect, offset, shadow)) return;
         // The soft rim straddles the edge: shrink by half of it so the shadow is as big as the shape.
         float half = ShadowSoftness * 0.5f;
         var r = new UiRect(rect.X + half, rect.Y + half, MathF.Max(rect.Width - 2f * half, 1f), MathF.Max(rect.Height - 2f * half, 1f));

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
+using Tovik.Desktop.Rendering;
+using Tovik.Engine.Rendering;
 using Tovik.Engine.Ui;
 using EngineColor = Tovik.Engine.Color;
 
@@ -7,8 +9,8 @@ namespace Tovik.Desktop.Ui;
 
 /// <summary>
 /// Draws labels line by line where the engine laid them out, with the outline and the caret of
-/// a focused text field. Straight alpha, default blend. Uses Raylib's built-in font until the
-/// desktop host's font service is wired in.
+/// a focused text field, through the host's font service (Raylib's built-in font when there is
+/// none, as in tools that draw without the host). Straight alpha, default blend.
 /// </summary>
 internal static class LabelPainter
 {
@@ -27,7 +29,7 @@ internal static class LabelPainter
         float pixelsPerUnit = yAxis.Length();
         float rotation = MathF.Atan2(xAxis.Y, xAxis.X) * Tovik.Engine.Mathf.Rad2Deg;
         float size = label.EffectiveFontSize * pixelsPerUnit;
-        var outline = label.OutlineColor with { A = label.OutlineColor.A * alpha };
+        var outline = label.OutlineColor;   // the font service multiplies it by the text's alpha
         float outlineWidth = label.OutlineWidth * pixelsPerUnit;
 
         var lines = label.Lines;
@@ -49,6 +51,13 @@ internal static class LabelPainter
 
     static void DrawLine(string text, Vector2 topLeft, float size, EngineColor color, float outlineWidth, EngineColor outline, float rotation)
     {
+        var fonts = DesktopGraphics.Fonts;
+        if (fonts != null)
+        {
+            fonts.Draw(text, topLeft, size, color, TextAlignment.Left, outlineWidth, outline, rotation);
+            return;
+        }
+        outline = outline with { A = outline.A * color.A };
         var font = Raylib.GetFontDefault();
         float spacing = size / 10f;
         if (outlineWidth > 0f && outline.A > 0f)

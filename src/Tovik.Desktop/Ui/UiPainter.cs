@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Tovik.Desktop.Rendering;
 using Tovik.Desktop.Ui;
 using Tovik.Engine;
 using Tovik.Engine.Ui;
@@ -74,9 +75,13 @@ public static class UiPainter
         if (clipped) SetScissor(view);
     }
 
-    // Where the view sits in the window: the host centres the letterboxed portrait view.
-    static (int X, int Y, int W, int H) View(ScreenInfo screen) =>
-        ((Raylib.GetScreenWidth() - screen.Width) / 2, (Raylib.GetScreenHeight() - screen.Height) / 2, screen.Width, screen.Height);
+    // Where the view sits in the window: the host's letterbox, or centred when drawn without the host.
+    static (int X, int Y, int W, int H) View(ScreenInfo screen)
+    {
+        var v = DesktopGraphics.View;
+        if (v.Width == screen.Width && v.Height == screen.Height) return (v.X, v.Y, v.Width, v.Height);
+        return ((Raylib.GetScreenWidth() - screen.Width) / 2, (Raylib.GetScreenHeight() - screen.Height) / 2, screen.Width, screen.Height);
+    }
 
     static (int X, int Y, int W, int H) ToWindow(UiRect clip, in Matrix3x2 canvasToWindow, (int X, int Y, int W, int H) view)
     {

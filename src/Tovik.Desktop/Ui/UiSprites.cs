@@ -1,18 +1,139 @@
 using System.Numerics;
-using Tovik.Engine;
+using Raylib_cs;
+using Tovik.Desktop.Rendering;
+using Tovik.Engine.Rendering;
 using Tovik.Engine.Ui;
+using EngineColor = Tovik.Engine.Color;
+using Image = Tovik.Engine.Ui.Image;
 
 namespace Tovik.Desktop.Ui;
 
 /// <summary>
-/// Sprite drawing for interface images. Until the desktop host's sprite texture cache is wired
-/// in, sprites are not drawn here and images fall back to their flat rounded shape.
+/// Sprite art of interface images through the host's texture cache: stretched over the image's
+/// rectangle (nine-sliced when the sprite has borders), cut to a horizontal band or a radial fan
+/// for fills, greyed by a shader. Textures are premultiplied: inside BlendMode.AlphaPremultiply.
 /// </summary>
 internal static class UiSprites
 {
-    /// <summary>Draws the image's sprite cut to its fill; false when no texture is available (the caller draws the flat shape).</summary>
-    public static bool TryDraw(Image image, UiRect rect, in Matrix3x2 toWindow, Color color, float unitsToPixels) => false;
+    static readonly List<Vector2> fan = new();
 
-    /// <summary>Draws the sprite's shape in one colour (its shadow); false when no texture is available.</summary>
-    public static bool TryDrawSilhouette(Image image, UiRect rect, in Matrix3x2 toWindow, Color color, float unitsToPixels) => false;
+    /// <summary>Draws the image's sprite; false when there is no texture cache (the caller draws the flat shape instead).</summary>
+    public static bool TryDraw(Image image, UiRect rect, in Matrix3x2 toWindow, EngineColor color)
+    {
+        if (DesktopGraphics.Sprites == null) return false;
+        if (!TryGet(image.ActiveSprite, out var sprite, out var cached)) return true;
+        bool grey = image.Greyscale > 0f && GreyShader.Begin(image.Greyscale);
+        Paint(image, sprite, cached, rect, toWindow, Gfx.Premultiplied(color));
+        if (grey) GreyShader.End();
+        return true;
+    }
+
+    /// <summary>Draws the sprite's shape in one colour, softened by a few offset copies (its shadow).</summary>
+    public static bool TryDrawSilhouette(Image image, UiRect rect, in Matrix3x2 toWindow, EngineColor color)
+    {
+        if (DesktopGraphics.Sprites == null) return false;
+        if (!TryGet(image.ActiveSprite, out var sprite, out var cached)) return true;
+        // Four copies whose alphas add up to the asked one where they overlap.
+        float each = 1f - MathF.Pow(1f - Math.Clamp(color.A, 0f, 1f), 0.25f);
+        var c = Gfx.Premultiplied(color with { A = each });
+        float d = 5f;
+        for (int i = 0; i < 4; i++)
+        {
+            var offset = new Vector2(i % 2 == 0 ? -d : d, i < 2 ? -d : d);
+            Paint(image, sprite, cached, rect, Matrix3x2.CreateTranslation(offset) * toWindow, c);
+        }
+        return true;
+    }
+
+    // A sprite whose art gives no texture draws nothing rather than a flat box.
+    static bool TryGet(Sprite? sprite, out Sprite found, out CachedSprite cached)
+    {
+        found = sprite!;
+        cached = default;
+        var cache = DesktopGraphics.Sprites;
+        if (sprite == null) return false;
+        cached = cache.Get(sprite);
+        return cached.IsValid;
+    }
+
+    static void Paint(Image image, Sprite sprite, CachedSprite cached, UiRect rect, in Matrix3x2 toWindow, Raylib_cs.Color color)
+    {
+        // Sprite units (pivot at the origin, y up) onto the image's draw rectangle.
+        var spriteToLocal = Matrix3x2.CreateTranslation(-sprite.Min) * Matrix3x2.CreateScale(rect.Size / sprite.Size) *
+                            Matrix3x2.CreateTranslation(rect.Min);
+        var spriteToWindow = spriteToLocal * toWindow;
+
+        switch (image.FillMethod)
+        {
+            case FillMethod.Horizontal:
+                if (image.FillAmount <= 0f) return;
+                bool fromRight = image.FillOrigin == FillOrigin.Right;
+                float cut = fromRight ? sprite.Max.X - image.FillAmount * sprite.Size.X : sprite.Min.X + image.FillAmount * sprite.Size.X;
+                if (image.FillAmount >= 1f) cut = fromRight ? cached.ArtMin.X : cached.ArtMax.X;
+                float x0 = fromRight ? cut : cached.ArtMin.X, x1 = fromRight ? cached.ArtMax.X : cut;
+                Band(cached, x0, x1, spriteToWindow, color);
+                return;
+            case FillMethod.Radial360:
+                Span<Vector2> box =
+                [
+                    cached.ArtMin, new(cached.ArtMax.X, cached.ArtMin.Y), cached.ArtMax, new(cached.ArtMin.X, cached.ArtMax.Y),
+                ];
+                FillGeometry.Radial(box, (sprite.Min + sprite.Max) * 0.5f, image.FillAmount, image.FillOrigin, image.FillClockwise, fan);
+                Fan(cached, spriteToWindow, color);
+                return;
+        }
+
+        var border = sprite.Border;
+        if (border != Vector4.Zero && MathF.Abs(toWindow.M12) < 1e-4f && MathF.Abs(toWindow.M21) < 1e-4f)
+        {
+            // Nine-slice needs an upright rectangle; rotated panels stretch instead.
+            var a = Vector2.Transform(rect.Min, toWindow);
+            var b = Vector2.Transform(rect.Max, toWindow);
+            var dest = new Rectangle(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+            float pixelsPerUnit = MathF.Abs(toWindow.M22) * (sprite.Units == SpriteUnits.World ? Image.ReferenceUnitsPerWorldUnit : 1f);
+            SpriteDrawer.DrawSliced(cached, border, sprite.Min, sprite.Max, dest, pixelsPerUnit, color);
+            return;
+        }
+        SpriteDrawer.Draw(cached, spriteToWindow, color);
+    }
+
+    static void Band(CachedSprite cached, float x0, float x1, in Matrix3x2 spriteToWindow, Raylib_cs.Color color)
+    {
+        if (x1 <= x0) return;
+        float y0 = cached.ArtMin.Y, y1 = cached.ArtMax.Y;
+        var uvTopLeft = cached.UvOf(new Vector2(x0, y1));
+        var uvBottomRight = cached.UvOf(new Vector2(x1, y0));
+        Gfx.Quad(cached.Texture,
+            Vector2.Transform(new Vector2(x0, y1), spriteToWindow), Vector2.Transform(new Vector2(x0, y0), spriteToWindow),
+            Vector2.Transform(new Vector2(x1, y0), spriteToWindow), Vector2.Transform(new Vector2(x1, y1), spriteToWindow),
+            uvTopLeft.X, uvTopLeft.Y, uvBottomRight.X, uvBottomRight.Y, color);
+    }
+
+    // Triangles as degenerate quads: a new rlgl mode would drop the texture, and quads batch with the other art.
+    static void Fan(CachedSprite cached, in Matrix3x2 spriteToWindow, Raylib_cs.Color color)
+    {
+        if (fan.Count < 3) return;
+        var centre = fan[0];
+        for (int i = 1; i + 1 < fan.Count; i++)
+        {
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.SetTexture(cached.Texture.Id);
+            Rlgl.Begin((int)DrawMode.Quads);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Vertex(cached, centre, spriteToWindow);
+            Vertex(cached, fan[i], spriteToWindow);
+            Vertex(cached, fan[i + 1], spriteToWindow);
+            Vertex(cached, fan[i + 1], spriteToWindow);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+
+    static void Vertex(CachedSprite cached, Vector2 art, in Matrix3x2 spriteToWindow)
+    {
+        var uv = cached.UvOf(art);
+        var p = Vector2.Transform(art, spriteToWindow);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
 }
