@@ -3,6 +3,7 @@ using Raylib_cs;
 using Tovik.Desktop.Rendering;
 using Tovik.Desktop.Ui;
 using Tovik.Engine;
+using Tovik.Engine.Rendering;
 using Tovik.Engine.Ui;
 using Image = Tovik.Engine.Ui.Image;
 
@@ -11,7 +12,8 @@ namespace Tovik.Desktop;
 /// <summary>
 /// Draws a world's screen-space interface over the world: every active canvas in draw order
 /// (sort order, then tree order), each image and label with the alpha of its groups, clipped
-/// by the masks above it, skipping what lies outside its clip. Allocation-free once warm.
+/// by the masks above it, skipping what lies outside its clip; interface-space particle systems
+/// in the tree draw in their place. Allocation-free once warm.
 /// </summary>
 public static class UiPainter
 {
@@ -41,7 +43,21 @@ public static class UiPainter
         for (int i = 0; i < nodes.Count; i++)
         {
             var node = nodes[i];
-            if (node.Graphic is not { } graphic || node.Rect == null) continue;
+            if (node.Graphic == null)
+            {
+                // Interface particles (rewards, bursts on click) draw in tree order, in canvas units.
+                if (node.Object.GetComponent<ParticleSystem>() is { Space: RenderSpace.Interface, IsActiveAndEnabled: true, ParticleCount: > 0 } particles &&
+                    DesktopGraphics.Sprites != null)
+                {
+                    if (node.Clipped) { SetScissor(ToWindow(node.Clip, canvasToWindow, view)); clipped = true; }
+                    else if (clipped) { SetScissor(view); clipped = false; }
+                    Blend(false);
+                    DesktopGraphics.DrawParticles(particles, canvasToWindow);
+                }
+                continue;
+            }
+            var graphic = node.Graphic;
+            if (node.Rect == null) continue;
             float alpha = node.Alpha;
             if (alpha <= 0.002f || graphic.Color.A <= 0f) continue;
 
