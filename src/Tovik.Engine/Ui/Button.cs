@@ -18,13 +18,17 @@ public sealed class Button : Component, IPointerHandler
     /// <summary>Whether presses count; when false the button still blocks the pointer.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>How the press and disabled states show (Tint by default).</summary>
     public ButtonTransition Transition { get; set; } = ButtonTransition.Tint;
 
     /// <summary>The graphic the tint or sprite swap applies to; the graphic on the button's object when unset.</summary>
     public Graphic? TargetGraphic { get; set; }
 
+    /// <summary>Tint while idle (Tint transition).</summary>
     public Color NormalColor { get; set; } = Color.White;
+    /// <summary>Tint while held down over the button (Tint transition).</summary>
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
+    /// <summary>Tint while not interactable (Tint transition).</summary>
     public Color DisabledColor { get; set; } = new(0.7f, 0.7f, 0.7f);
 
     /// <summary>Sprite shown on the target image while pressed (SpriteSwap); null keeps the normal one.</summary>

@@ -44,8 +44,10 @@ public sealed class Canvas : Component
     /// <summary>The canvas size in reference units (1080 × 1920 at 9:16).</summary>
     public Vector2 Size => SizeFor(World.Screen);
 
+    /// <summary>View pixels per reference unit for a view size (the "expand" rule above).</summary>
     public static float ScaleFor(ScreenInfo screen) => MathF.Min(screen.Width / ReferenceSize.X, screen.Height / ReferenceSize.Y);
 
+    /// <summary>The canvas size in reference units for a view size.</summary>
     public static Vector2 SizeFor(ScreenInfo screen) => new Vector2(screen.Width, screen.Height) / ScaleFor(screen);
 
     /// <summary>Converts view pixels (top-left origin, y down) to canvas units (bottom-left origin, y up).</summary>

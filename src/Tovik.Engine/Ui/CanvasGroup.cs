@@ -16,8 +16,10 @@ public sealed class CanvasGroup : Component
         set => alpha = float.IsNaN(value) ? 0f : Mathf.Clamp01(value);
     }
 
+    /// <summary>False makes every button and text field below ignore presses (they still block the pointer).</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>False lets the pointer pass through every element below, as if they were not there.</summary>
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>False when this group or one above it (enabled, on an active object) is not interactable.</summary>

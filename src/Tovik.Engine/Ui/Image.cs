@@ -26,6 +26,7 @@ public sealed class Image : Graphic
     /// <summary>Keeps the sprite's width-to-height ratio, centred in the rectangle, instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>How a partial fill amount is shown (None: the whole image).</summary>
     public FillMethod FillMethod { get; set; }
 
     /// <summary>Left or Right for horizontal fills; any edge for radial fills (Top by default).</summary>
@@ -54,6 +55,7 @@ public sealed class Image : Graphic
     /// <summary>Outline width of a plain-colour image, in reference units (0 = none).</summary>
     public float OutlineWidth { get; set; }
 
+    /// <summary>Colour of the outline of a plain-colour image.</summary>
     public Color OutlineColor { get; set; } = Color.FromHex("#3E2723");
 
     /// <summary>Draws a soft 20 % black copy of the shape offset below it.</summary>

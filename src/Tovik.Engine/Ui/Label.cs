@@ -25,8 +25,10 @@ public sealed class Label : Graphic
     TextAnchor laidAlignment;
     ITextMeasurer? laidMeasurer;
 
+    /// <summary>Creates a label that lets the pointer through (labels rarely take presses).</summary>
     public Label() => RaycastTarget = false;
 
+    /// <summary>The text; null becomes empty. Newlines break lines.</summary>
     public string Text
     {
         get => text;
@@ -40,6 +42,7 @@ public sealed class Label : Graphic
         set => fontSize = float.IsFinite(value) && value > 0f ? value : 1f;
     }
 
+    /// <summary>Where the block of lines sits in the rectangle, and how each line aligns.</summary>
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
 
     /// <summary>Breaks lines at spaces to stay within the rectangle's width.</summary>
@@ -48,12 +51,14 @@ public sealed class Label : Graphic
     /// <summary>Shrinks the font size until the text fits the rectangle (never below <see cref="MinFontSize"/>).</summary>
     public bool BestFit { get; set; }
 
+    /// <summary>The smallest size a best fit may shrink to, in reference units.</summary>
     public float MinFontSize
     {
         get => minFontSize;
         set => minFontSize = float.IsFinite(value) && value > 0f ? value : 1f;
     }
 
+    /// <summary>Colour of the outline drawn around every glyph.</summary>
     public Color OutlineColor { get; set; } = Color.FromHex("#3E2723");
 
     /// <summary>Outline thickness in reference units; 0 draws none.</summary>

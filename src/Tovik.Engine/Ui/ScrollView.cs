@@ -20,10 +20,11 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
     /// <summary>The visible window; the scroll view's own rectangle when unset.</summary>
     public RectTransform? Viewport
     {
-        get => viewport ?? GetComponent<RectTransform>();
+        get => viewport ?? gameObjectOrNull?.GetComponent<RectTransform>();
         set => viewport = value;
     }
 
+    /// <summary>What happens at the ends: elastic overshoot (default) or a hard stop.</summary>
     public ScrollMovement Movement { get; set; } = ScrollMovement.Elastic;
 
     /// <summary>Seconds an elastic overshoot takes to settle (roughly).</summary>
@@ -45,6 +46,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         set => velocity = float.IsFinite(value) ? value : 0f;
     }
 
+    /// <summary>True while a drag of this list is under way.</summary>
     public bool IsDragging => dragging;
 
     /// <summary>Called when a press lands on the list or anything on it (stops any scripted scroll).</summary>

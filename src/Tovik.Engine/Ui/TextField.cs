@@ -17,6 +17,7 @@ public sealed class TextField : Component, IPointerHandler
     float blinkClock;
     bool pressAccepted;
 
+    /// <summary>The text; setting it keeps only what the content type and limit accept, without ValueChanged.</summary>
     public string Text
     {
         get => text;
@@ -34,18 +35,23 @@ public sealed class TextField : Component, IPointerHandler
         }
     }
 
+    /// <summary>Which characters typing and setting accept.</summary>
     public TextContentType ContentType { get; set; } = TextContentType.Standard;
 
+    /// <summary>False ignores presses and drops the focus.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>The label that shows the text and the caret.</summary>
     public Label? TextLabel { get; set; }
 
+    /// <summary>The label shown (its object activated) while the text is empty.</summary>
     public Label? Placeholder { get; set; }
 
     /// <summary>Seconds for one on-off cycle of the caret.</summary>
     public float CaretBlinkPeriod { get; set; } = 1.06f;
 
-    public bool IsFocused => World.GetSystem<EventSystem>()?.Focused == this;
+    /// <summary>True while this field takes the typed characters.</summary>
+    public bool IsFocused => gameObjectOrNull?.World.GetSystem<EventSystem>()?.Focused == this;
 
     /// <summary>True while focused and in the visible half of the blink.</summary>
     public bool CaretVisible => IsFocused && (CaretBlinkPeriod <= 0f || blinkClock % CaretBlinkPeriod < CaretBlinkPeriod * 0.5f);
@@ -59,6 +65,7 @@ public sealed class TextField : Component, IPointerHandler
     /// <summary>When editing ends (Enter, Escape, or the focus moving away), with the text.</summary>
     public event Action<string>? EditEnded;
 
+    /// <summary>Interactable, active, and no canvas group above forbids interaction.</summary>
     public bool IsInteractable() => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(GameObject);
 
     /// <summary>Takes the keyboard focus (when interactable).</summary>

@@ -11,12 +11,16 @@ public sealed class UiEvent
     Action[] snapshot = [];
     bool invoking;
 
+    /// <summary>How many listeners are registered.</summary>
     public int ListenerCount => listeners.Count;
 
+    /// <summary>Adds a listener at the end; the same action added twice runs twice.</summary>
     public void AddListener(Action listener) => listeners.Add(listener);
 
+    /// <summary>Removes the first registration of a listener, if any.</summary>
     public void RemoveListener(Action listener) => listeners.Remove(listener);
 
+    /// <summary>Removes every listener (screens that rebuild their buttons).</summary>
     public void RemoveAllListeners() => listeners.Clear();
 
     /// <summary>Calls every listener; allocation-free unless called again from inside a listener.</summary>

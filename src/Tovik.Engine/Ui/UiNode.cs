@@ -25,12 +25,15 @@ public readonly struct UiNode
         Depth = depth;
     }
 
+    /// <summary>The visited object.</summary>
     public GameObject Object { get; }
+    /// <summary>The object's rectangle, or null for a plain object in the tree.</summary>
     public RectTransform? Rect { get; }
 
     /// <summary>The first enabled graphic on the object, or null.</summary>
     public Graphic? Graphic { get; }
 
+    /// <summary>The root canvas the node was reached from.</summary>
     public Canvas Canvas { get; }
 
     /// <summary>Local space (pivot at the origin) to canvas units, including visual scale.</summary>
@@ -48,6 +51,7 @@ public readonly struct UiNode
     /// <summary>The masks' clip rectangle in canvas units; meaningful only when <see cref="Clipped"/>.</summary>
     public UiRect Clip { get; }
 
+    /// <summary>True when a mask above limits the node to Clip.</summary>
     public bool Clipped { get; }
 
     /// <summary>0 for the canvas root, 1 for its children, and so on.</summary>

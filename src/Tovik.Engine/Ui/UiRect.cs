@@ -8,11 +8,16 @@ namespace Tovik.Engine.Ui;
 /// </summary>
 public readonly record struct UiRect(float X, float Y, float Width, float Height)
 {
+    /// <summary>The rectangle between two corners (min must not exceed max).</summary>
     public static UiRect FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
+    /// <summary>The corner with the smallest coordinates.</summary>
     public Vector2 Min => new(X, Y);
+    /// <summary>The corner with the largest coordinates.</summary>
     public Vector2 Max => new(X + Width, Y + Height);
+    /// <summary>Width and height.</summary>
     public Vector2 Size => new(Width, Height);
+    /// <summary>The middle point.</summary>
     public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
 
     /// <summary>True for a point inside or on the border; never for an empty or negative rectangle.</summary>
@@ -26,6 +31,7 @@ public readonly record struct UiRect(float X, float Y, float Width, float Height
         return FromMinMax(min, max);
     }
 
+    /// <summary>True when the two rectangles share some area (touching edges do not count).</summary>
     public bool Overlaps(UiRect other) => X < other.X + other.Width && other.X < X + Width && Y < other.Y + other.Height && other.Y < Y + Height;
 
     /// <summary>The smallest rectangle holding every point.</summary>

@@ -16,6 +16,7 @@ public sealed class UiTree
     /// <summary>The nodes of the last <see cref="Build"/>; owned by the tree and overwritten by the next build.</summary>
     public IReadOnlyList<UiNode> Nodes => nodes;
 
+    /// <summary>How many canvases are enabled in the world (root or nested).</summary>
     public int CanvasCount => canvases.Count;
 
     internal void Add(Canvas c)
