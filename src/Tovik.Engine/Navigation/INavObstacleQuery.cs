@@ -8,6 +8,9 @@ namespace Tovik.Engine.Navigation;
 /// </summary>
 public interface INavObstacleQuery
 {
+    /// <summary>Called once when a scan starts, before its first test.</summary>
+    void BeginScan() { }
+
     /// <summary>Called once per node during a scan; centre and radius in world units, mask of layer bits.</summary>
     bool IsBlocked(Vector2 centre, float radius, int mask);
 

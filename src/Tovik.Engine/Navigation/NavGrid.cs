@@ -189,7 +189,7 @@ public sealed class NavGrid
         Center == centre && Columns == columns && Rows == rows && NodeSize == nodeSize;
 
     /// <summary>Side of the square blocks a scan culls at once, in nodes.</summary>
-    internal const int BlockSize = 8;
+    internal const int BlockSize = 4;
 
     internal int BlockColumns => (Columns + BlockSize - 1) / BlockSize;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tovik.Engine.Physics;
 
 namespace Tovik.Engine.Navigation;
 
@@ -31,7 +32,7 @@ public sealed class Pathfinder : Component
 
     /// <summary>
     /// 0 scans at once; above 0, a scan covers about this many nodes per frame (whole blocks of
-    /// 8 × 8, at least one) and the old graph serves meanwhile.
+    /// 4 × 4, at least one) and the old graph serves meanwhile.
     /// </summary>
     public int NodesPerFrame;
 
@@ -44,10 +45,11 @@ public sealed class Pathfinder : Component
     INavObstacleQuery? scanQuery;
     float scanRadius;
     int scanMask;
-    bool warnedNoQuery;
     bool warnedSettings;
 
-    /// <summary>What scans ask about obstacles; set by whoever builds the scene. Without one every node is walkable.</summary>
+    PhysicsObstacleQuery? physicsQuery;
+
+    /// <summary>What scans ask about obstacles; null (the default) asks the world's physics.</summary>
     public INavObstacleQuery? ObstacleQuery { get; set; }
 
     /// <summary>The graph of the last completed scan (empty before the first); replaced, not changed, by the next scan.</summary>
@@ -129,15 +131,11 @@ public sealed class Pathfinder : Component
         if (building == null || !building.HasLayout(centre, columns, rows, nodeSize))
             building = new NavGrid(centre, columns, rows, nodeSize);
 
-        scanQuery = ObstacleQuery;
+        scanQuery = ObstacleQuery ?? (physicsQuery ??= new PhysicsObstacleQuery(PhysicsWorld.Of(World)));
         scanRadius = float.IsFinite(AgentRadius) ? Math.Max(0f, AgentRadius) : 0f;
         scanMask = ObstacleMask;
         cursor = 0;
-        if (scanQuery == null && !warnedNoQuery)
-        {
-            warnedNoQuery = true;
-            Log.Warning("Pathfinder has no obstacle query; every node is walkable");
-        }
+        scanQuery.BeginScan();
     }
 
     void Commit()
