@@ -23,10 +23,13 @@ public sealed class AudioSource : Component
 
     IAudioBackend Backend => Mixer.Backend;
 
+    // Settings may be written before the channel is on an object (templates, copies): nothing to tell then.
+    IAudioBackend? Listener => gameObjectOrNull != null ? Mixer.Backend : null;
+
     /// <summary>The name recordings and logs use; the object's name unless set.</summary>
     public string ChannelName
     {
-        get => channelName ?? Name;
+        get => channelName ?? gameObjectOrNull?.Name ?? "";
         set => channelName = value;
     }
 
@@ -52,7 +55,7 @@ public sealed class AudioSource : Component
             float v = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
             if (v == volume) return;
             volume = v;
-            Backend.SetVolume(this, v);
+            Listener?.SetVolume(this, v);
         }
     }
 
@@ -65,7 +68,7 @@ public sealed class AudioSource : Component
             float p = float.IsNaN(value) ? 1f : Math.Clamp(value, 0.05f, 4f);
             if (p == pitch) return;
             pitch = p;
-            Backend.SetPitch(this, p);
+            Listener?.SetPitch(this, p);
         }
     }
 
@@ -77,7 +80,7 @@ public sealed class AudioSource : Component
         {
             if (loop == value) return;
             loop = value;
-            Backend.SetLoop(this, value);
+            Listener?.SetLoop(this, value);
         }
     }
 
@@ -122,7 +125,7 @@ public sealed class AudioSource : Component
         paused = false;
         position = 0;
         oneShotsLeft.Clear();
-        if (gameObjectOrNull != null) Backend.Stop(this);
+        Listener?.Stop(this);
     }
 
     /// <summary>Holds everything sounding on the channel at its position; nothing when silent.</summary>
@@ -149,7 +152,7 @@ public sealed class AudioSource : Component
         Mixer.Remove(this);
     }
 
-    protected override void OnDestroy() => Backend.Release(this);
+    protected override void OnDestroy() => Listener?.Release(this);
 
     bool CanPlay(string what)
     {

@@ -192,6 +192,19 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void Settings_written_before_the_channel_is_on_an_object_are_kept()
+    {
+        // Templates create a component, attach it, then write its fields; copies read them detached.
+        using var host = new HeadlessHost();
+        var music = new AudioSource { Volume = 0.4f, Loop = true, Pitch = 1.5f, Clip = Clip("bgm_1", 1f) };
+        Assert.Equal("", music.ChannelName);
+        new GameObject("bgmMusic").AddComponent(music);
+        music.Play();
+        Assert.Equal(new AudioEvent(0, AudioEventKind.Play, "bgmMusic", "bgm_1", 0.4f), Assert.Single(host.World.GetSystem<AudioSystem>()!.Recorder!.Events));
+        Assert.Equal((1.5f, true), (music.Pitch, music.Loop));
+    }
+
+    [Fact]
     public void A_new_backend_takes_over_the_loops_already_under_way()
     {
         var (host, buzz, _) = Channel("sfxBugSound");
