@@ -1,0 +1,55 @@
+using System.Collections;
+using Tovik.Engine;
+using Tovik.Engine.Rendering;
+
+namespace Tovik.Game;
+
+/// <summary>A hive: at the start of play it takes its bees from the pool and launches them the way it faces.</summary>
+public sealed class EnemiesSpawn : Component
+{
+    public const float SortingChangeDelay = 1.5f;
+
+    public int numberOfEnemies = 4;
+    [TemplateIgnore] public List<EnemyCharacter> listEnemies = new();
+    public SpriteRenderer[] hivesObject = Array.Empty<SpriteRenderer>();
+
+    /// <summary>Releases the hive's bees, all at once, then brings its sprites forward 1.5 s later.</summary>
+    public void StartGame()
+    {
+        var pool = PoolingSystem.Instance;
+        if (pool == null) return;
+        for (int i = 0; i < numberOfEnemies; i++)
+        {
+            var bee = pool.SpawnBee();
+            bee.GameObject.SetActive(true);
+            bee.Transform.Position = Transform.Position;
+            bee.Init();
+            listEnemies.Add(bee);
+            float flip = Transform.LocalScale.X < 0f ? -1f : 1f; // a mirrored hive launches the other way
+            bee.GoStraight(Transform.Right * flip);
+            bee.Active();
+        }
+        StartRoutine(BringForward());
+    }
+
+    IEnumerator BringForward()
+    {
+        yield return WaitFor.Seconds(SortingChangeDelay);
+        foreach (var sprite in hivesObject) sprite.SortingOrder = 2;
+    }
+
+    /// <summary>Stops every bee of this hive that is still flying.</summary>
+    public void StopEnemies()
+    {
+        for (int i = 0; i < numberOfEnemies && i < listEnemies.Count; i++)
+            if (listEnemies[i].GameObject.ActiveSelf) listEnemies[i].DeActive();
+    }
+
+    /// <summary>True when none of the hive's bees is active (true for a hive that released none).</summary>
+    public bool IsDeadAllBee()
+    {
+        for (int i = 0; i < numberOfEnemies && i < listEnemies.Count; i++)
+            if (listEnemies[i].GameObject.ActiveSelf) return false;
+        return true;
+    }
+}

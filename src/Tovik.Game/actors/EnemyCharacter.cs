@@ -1,0 +1,34 @@
+using System.Numerics;
+using Tovik.Engine;
+using Tovik.Engine.Animation;
+
+namespace Tovik.Game;
+
+/// <summary>One bee's look and entry point: idle while waiting, flying while in play.</summary>
+public sealed class EnemyCharacter : Component
+{
+    public EnemyMovement? enemyMovemnt;
+    public RigAnimation? beeAnim;
+    public string flyAnim = "fly";
+    public string idleAnim = "idle";
+
+    public void Init()
+    {
+        beeAnim?.SetAnimation(0, idleAnim, true);
+        enemyMovemnt?.Init();
+    }
+
+    public void Active()
+    {
+        beeAnim?.SetAnimation(0, flyAnim, true);
+        enemyMovemnt?.Active();
+    }
+
+    public void DeActive()
+    {
+        beeAnim?.SetAnimation(0, idleAnim, true);
+        enemyMovemnt?.StopMovement();
+    }
+
+    public void GoStraight(Vector2 direction) => enemyMovemnt?.GoStraight(direction);
+}

@@ -1,0 +1,241 @@
+using System.Collections;
+using System.Numerics;
+using Tovik.Engine;
+using Tovik.Engine.Navigation;
+using Tovik.Engine.Physics;
+
+namespace Tovik.Game;
+
+/// <summary>
+/// A bee's flight: a short hop out of the hive, then a chase along navigation paths to a reachable
+/// hero (or a teleport, or the drawn line), a brief push-back after each collision and a fresh
+/// plan every second collision. Spikes and deadly liquids kill it.
+/// </summary>
+public sealed class EnemyMovement : Component, IDead, ICollisionEnterHandler, ITriggerEnterHandler
+{
+    public const float WaypointReach = 0.3f;
+    public const float PushbackSeconds = 0.1f;
+    public const float ReplanDelay = 0.1f;
+
+    public RigidBody? myRb;
+    public PathRequester? pathRequester;
+    [TemplateIgnore] public Transform? target;
+    [TemplateIgnore] public NavPath? path;
+    [TemplateIgnore] public List<Vector2> currentPath = new();
+    public float speed = 2f;
+    [TemplateIgnore] public int currentWaypoint;
+    [TemplateIgnore] public bool canMove;
+    [TemplateIgnore] public float currentSpeed;
+    [TemplateIgnore] public bool foundNewPath;
+    [TemplateIgnore] public bool isStartGame;
+    [TemplateIgnore] public Vector2 firstDirection;
+    [TemplateIgnore] public bool isPushback;
+    [TemplateIgnore] public int countingCollideWithObstacle;
+    [TemplateIgnore] public bool isGoHoleBlack;
+    RoutineHandle t;
+    Action<NavPath>? onPathComplete;
+
+    /// <summary>The destination of the last plan (for tests and the debug view).</summary>
+    public Vector2 Destination { get; private set; }
+
+    protected override void Awake()
+    {
+        myRb ??= GetComponent<RigidBody>();
+        pathRequester ??= GetComponent<PathRequester>();
+        onPathComplete = OnPathComplete;
+    }
+
+    public void Init()
+    {
+        target = GameManager.Instance?.current?.GetTarget();
+        canMove = false;
+        foundNewPath = false;
+        isStartGame = false;
+        isGoHoleBlack = false;
+        isPushback = false;
+    }
+
+    public void Active()
+    {
+        canMove = true;
+        isStartGame = true;
+        if (myRb != null) myRb.Type = RigidBodyType.Dynamic;
+        StartFinding(true);
+    }
+
+    public void StopMovement()
+    {
+        isStartGame = false;
+        StopAllRoutines();
+        if (myRb == null) return;
+        myRb.Velocity = Vector2.Zero;
+        myRb.Type = RigidBodyType.Kinematic;
+    }
+
+    public void GoStraight(Vector2 direction) => firstDirection = direction;
+
+    Vector2 ChooseDestination()
+    {
+        var level = GameManager.Instance?.current;
+        var drawer = Drawer.Instance;
+        if (level == null) return Transform.Position;
+        if (level.CheckFindPathTovik(Transform) != null)
+        {
+            target = level.GetTarget();
+            return target?.Position ?? Transform.Position;
+        }
+        if (!isGoHoleBlack)
+        {
+            var teleport = level.GetTeleportAvailable(Transform);
+            if (teleport != null)
+            {
+                target = teleport;
+                return teleport.Position;
+            }
+        }
+        target = level.GetTarget();
+        return drawer?.GetRandomPosInLine() ?? target?.Position ?? Transform.Position;
+    }
+
+    void StartFinding(bool firstTime)
+    {
+        var gm = GameManager.Instance;
+        if (pathRequester == null || (gm?.IsGraphScanning ?? false) || !pathRequester.IsDone) return;
+        var destination = ChooseDestination();
+        Destination = destination;
+        if (myRb != null) myRb.Type = RigidBodyType.Dynamic;
+        foundNewPath = false;
+        canMove = false;
+        if (firstTime)
+        {
+            currentSpeed = Rng.Range(0.7f * speed, 1.2f * speed);
+            Transform.Position += new Vector2(0f, Rng.Range(-0.5f, 0.5f));
+            Request(Transform.Position, Transform.Position + 2f * firstDirection);
+            StartRoutine(ReplanIfHopIsSlow());
+        }
+        else
+        {
+            currentSpeed = speed;
+            Request(Transform.Position + Rng.InsideUnitCircle() * 1.5f, destination);
+        }
+        currentWaypoint = 0;
+    }
+
+    IEnumerator ReplanIfHopIsSlow()
+    {
+        yield return WaitFor.Seconds(ReplanDelay);
+        pathRequester?.Cancel();
+        var destination = ChooseDestination();
+        Destination = destination;
+        if (myRb != null) myRb.Type = RigidBodyType.Dynamic;
+        foundNewPath = false;
+        canMove = false;
+        Request(Transform.Position + Rng.InsideUnitCircle() * 1.5f, destination);
+        currentWaypoint = 0;
+    }
+
+    void Request(Vector2 from, Vector2 to)
+    {
+        try
+        {
+            pathRequester!.StartPath(from, to, onPathComplete!);
+        }
+        catch (InvalidOperationException e)
+        {
+            GameManager.Instance?.ScanGraph();
+            Log.Error(e.Message);
+        }
+    }
+
+    public void OnPathComplete(NavPath newPath)
+    {
+        if (!isStartGame || newPath.Error) return;
+        StopAllRoutines();
+        foundNewPath = true;
+        canMove = true;
+        path = newPath;
+        currentWaypoint = 0;
+        currentPath.Clear();
+        var points = newPath.VectorPath;
+        for (int i = 0; i < points.Count; i++) currentPath.Add(points[i]);
+    }
+
+    protected override void Update()
+    {
+        if (!isStartGame || !canMove || !foundNewPath || path == null || myRb == null) return;
+        if (isPushback) return;
+        if (currentWaypoint >= currentPath.Count)
+        {
+            StartFinding(false);
+            return;
+        }
+        var p = myRb.Position;
+        if (Vector2.Distance(p, currentPath[currentWaypoint]) < WaypointReach) currentWaypoint++;
+        if (currentWaypoint == currentPath.Count)
+        {
+            StartFinding(false);
+            return;
+        }
+        var d = currentPath[currentWaypoint] - p;
+        d = d.Length() > 0.00001f ? Vector2.Normalize(d) : Vector2.Zero;
+        myRb.Velocity = d * currentSpeed;
+        myRb.Rotation = MathF.Atan2(d.Y, d.X) * 57.29578f;
+    }
+
+    public void OnCollisionEnter(Collision collision)
+    {
+        var other = collision.GameObject;
+        if (other.CompareTag("Pike") || other.CompareTag("Pike_Die"))
+        {
+            DeadAction(DieReason.PIKE);
+            return;
+        }
+        if (!isStartGame || isPushback) return;
+        if (other.CompareTag("Tovik") && IsGameplayOnTop()) PlayGameplay(s => s.bug_collision);
+        countingCollideWithObstacle++;
+        if (countingCollideWithObstacle >= 2)
+        {
+            countingCollideWithObstacle = 0;
+            StartFinding(false);
+        }
+        isPushback = true;
+        // Owned by the bee's look, so that the movement's own StopAllRoutines never strands it.
+        var owner = (Component?)GetComponent<EnemyCharacter>() ?? this;
+        t = owner.DelayedCall(PushbackSeconds, () => isPushback = false, realtime: true);
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.CompareTag("Pike") || other.GameObject.CompareTag("Pike_Die")) DeadAction(DieReason.PIKE);
+    }
+
+    public void DeadAction(DieReason reason)
+    {
+        t.Stop();
+        StopAllRoutines();
+        var position = Transform.Position;
+        GameObject.SetActive(false);
+        if (GameManager.Instance?.current?.IsDeadAllBee() ?? true)
+        {
+            Log.Info("DieAll");
+            SoundManager.Instance?.ActiveBugSound(false);
+        }
+        if (!IsGameplayOnTop()) return;
+        PlayGameplay(s => s.explosion_death);
+        EffectManager.Instance?.SpawnEffect(position, 1f);
+    }
+
+    protected override void OnDisable() => t.Stop();
+
+    static bool IsGameplayOnTop()
+    {
+        var top = UiPanelController.Instance?.GetLastPopup();
+        return top != null && top == UiController.Instance?.gameplayUi;
+    }
+
+    static void PlayGameplay(Func<SoundManager, Engine.Audio.AudioClip?> clip)
+    {
+        var sound = SoundManager.Instance;
+        if (sound != null) sound.PlaySfx(sound.sfxGameplay, clip(sound));
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tovik.Game;
+
+/// <summary>Everything that can be killed reacts to its death in its own way.</summary>
+public interface IDead
+{
+    void DeadAction(DieReason reason);
+}

@@ -1,0 +1,11 @@
+using Tovik.Engine;
+
+namespace Tovik.Game;
+
+/// <summary>Remembers the parent its object had when it first became active.</summary>
+public sealed class StandOnPlatform : Component
+{
+    public Transform? oldParent;
+
+    protected override void Awake() => oldParent = Transform.Parent;
+}

@@ -1,0 +1,196 @@
+using System.Numerics;
+using Tovik.Engine;
+using Tovik.Engine.Physics;
+using Tovik.Engine.Rendering;
+using Tovik.Engine.Ui;
+
+namespace Tovik.Game;
+
+/// <summary>
+/// Turns the pointer into the one line a level allows: a press starts it, moving extends it
+/// point by point, a segment through an obstacle is refused (the "wrong" segment shows it), and
+/// the ink used goes to the ink bar. Lifting the finger or running out of ink ends the drawing;
+/// a line of two points or more becomes solid and the round starts.
+/// </summary>
+public sealed class Drawer : Singleton<Drawer>
+{
+    /// <summary>The finger counts as on an obstacle when one lies within this radius (world units).</summary>
+    public const float ObstacleProbeRadius = 0.1f;
+
+    /// <summary>A new point is added only farther than this from the last one (world units).</summary>
+    public float distancePerPoint = 0.1f;
+    LineDraw? currentLine;
+    public PolylineRenderer? currentLintWrong;
+    Camera? cam;
+    bool isFinished;
+    public int obstacleMask;
+    public bool CANDRAW = true;
+    float currentLength;
+    bool isDrawing;
+    Vector2 lastTouchPos;
+
+    /// <summary>The line being drawn or in play; null before the first point and after PauseLine.</summary>
+    public LineDraw? CurrentLine => currentLine;
+
+    public bool IsFinished => isFinished;
+
+    protected override void Start()
+    {
+        cam = Camera.Main;
+        if (currentLintWrong != null) currentLintWrong.PositionCount = 0;
+    }
+
+    protected override void Update()
+    {
+        if (isFinished || !CANDRAW) return;
+        cam ??= Camera.Main;
+        if (cam == null) return;
+        var input = World.Input;
+        var p = cam.ScreenToWorld(input.PointerPosition);
+
+        if (input.PointerWentDown)
+        {
+            if (IsPointerOverUIObject())
+            {
+                isDrawing = false;
+                return;
+            }
+            isDrawing = true;
+            StartDraw(p);
+        }
+        if (input.PointerHeld)
+        {
+            if (!isDrawing) return;
+            Drawing(p);
+        }
+        if (input.PointerReleased && isDrawing)
+        {
+            isDrawing = false;
+            EndDraw();
+        }
+    }
+
+    /// <summary>True when the pointer is over any element of the interface (invisible targets count).</summary>
+    public bool IsPointerOverUIObject() => EventSystem.For(World).IsPointerOverUi();
+
+    /// <summary>Resets the drawing for a new level.</summary>
+    public void Init()
+    {
+        if (currentLine != null)
+        {
+            currentLine.GameObject.SetActive(false);
+            currentLine = null;
+        }
+        if (currentLintWrong != null)
+        {
+            currentLintWrong.PositionCount = 0;
+            currentLintWrong.GameObject.SetActive(false);
+        }
+        isFinished = false;
+        isDrawing = false;
+        CANDRAW = true;
+        currentLength = 0f;
+    }
+
+    /// <summary>The ink ran out: the drawing ends as if the finger were lifted, and no more input is taken.</summary>
+    public void StopDraw()
+    {
+        EndDraw();
+        CANDRAW = false;
+    }
+
+    /// <summary>Freezes the line in play and forgets it (the round ended).</summary>
+    public void PauseLine()
+    {
+        currentLine?.PauseLine();
+        currentLine = null;
+    }
+
+    public float GetLength() => currentLength;
+
+    void StartDraw(Vector2 p)
+    {
+        if (currentLine != null) return;
+        if (IsOnObstacle(p)) return;
+        var pool = PoolingSystem.Instance;
+        if (pool == null) return;
+        currentLine = pool.SpawnLine();
+        currentLine.GameObject.SetActive(true);
+        currentLine.Init();
+        currentLine.AddPoint(p);
+        lastTouchPos = p;
+    }
+
+    void Drawing(Vector2 p)
+    {
+        if (currentLine == null)
+        {
+            StartDraw(p);
+            return;
+        }
+        var o = currentLine.GetLastPoint();
+        var d = p - o;
+        float length = d.Length();
+        var direction = length > 0.00001f ? d / length : Vector2.Zero;
+        bool blocked = length > 0.00001f
+            && Physics2D.Raycast(o, direction, out _, length, obstacleMask, QueryTriggers.Ignore);
+        if (!blocked && !IsOnObstacle(p))
+        {
+            currentLintWrong?.GameObject.SetActive(false);
+            if (!currentLine.GameObject.ActiveSelf) currentLine.GameObject.SetActive(true);
+            var sound = SoundManager.Instance;
+            if (Vector2.DistanceSquared(p, lastTouchPos) < 1e-10f) sound?.DrawStop();
+            else sound?.DrawSound();
+            currentLength += currentLine.AddPoint(p);
+            UiController.Instance?.gameplayUi?.UpdateEnergyPencil(currentLength);
+            lastTouchPos = p;
+            return;
+        }
+        var wrong = currentLintWrong;
+        if (wrong == null) return;
+        if (wrong.GameObject.ActiveSelf)
+        {
+            wrong.PositionCount = 2;
+            wrong.SetPosition(1, p);
+        }
+        else
+        {
+            wrong.GameObject.SetActive(true);
+            wrong.PositionCount = 1;
+            wrong.SetPosition(0, o);
+        }
+    }
+
+    void EndDraw()
+    {
+        SoundManager.Instance?.DrawStop();
+        if (currentLine != null)
+        {
+            if (currentLine.GetCountPoint() < 2)
+            {
+                currentLine.Init();
+                currentLine.GameObject.SetActive(false);
+                currentLine = null;
+            }
+            else
+            {
+                currentLine.ActiveLine();
+                var gm = GameManager.Instance;
+                gm?.StartGame();
+                if (gm?.current != null) gm.current.currentLengthDraw = currentLength;
+                isFinished = true;
+            }
+        }
+        if (currentLintWrong != null && currentLintWrong.GameObject.ActiveSelf) currentLintWrong.GameObject.SetActive(false);
+    }
+
+    /// <summary>About one request in five aims at a point of the line; the rest at a hero.</summary>
+    public Vector2 GetRandomPosInLine()
+    {
+        if (currentLine != null && Rng.Value > 0.8f) return currentLine.GetRandomPos();
+        var target = GameManager.Instance?.current?.GetTarget();
+        return target?.Position ?? Vector2.Zero;
+    }
+
+    bool IsOnObstacle(Vector2 p) => Physics2D.OverlapCircle(p, ObstacleProbeRadius, obstacleMask, QueryTriggers.Ignore) != null;
+}

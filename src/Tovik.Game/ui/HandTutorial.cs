@@ -1,0 +1,51 @@
+using System.Collections;
+using System.Numerics;
+using Tovik.Engine;
+
+namespace Tovik.Game;
+
+/// <summary>The hand that traces the hint line on level 1: 1.5 s along the curve, a rest, a shrink, again.</summary>
+public sealed class HandTutorial : Component
+{
+    public const float TraceSeconds = 1.5f;
+    Vector2 scale = Vector2.One;
+    RoutineHandle tracing;
+
+    /// <summary>Shows the hand and starts tracing the path (given in the space of t).</summary>
+    public void StartTutorial(HintLinePath? spline, Transform t)
+    {
+        GameObject.SetActive(true);
+        scale = Transform.LocalScale;
+        tracing.Stop();
+        if (spline == null) return;
+        tracing = StartRoutine(Trace(spline));
+    }
+
+    public void StopHand()
+    {
+        tracing.Stop();
+        Transform.KillTweens();
+        GameObject.SetActive(false);
+    }
+
+    IEnumerator Trace(HintLinePath spline)
+    {
+        float p = 0f;
+        while (true)
+        {
+            if (p >= 1f)
+            {
+                p = 0f;
+                yield return WaitFor.Seconds(0.5f);
+                Transform.TweenScale(0f, 0.25f).SetEase(Ease.OutQuad);
+                yield return WaitFor.Seconds(1f);
+                Transform.KillTweens();
+                Transform.Position = spline.GetPoint(0f);
+                Transform.LocalScale = scale;
+            }
+            Transform.Position = spline.GetPoint(p);
+            p += Time.DeltaTime / TraceSeconds;
+            yield return null;
+        }
+    }
+}
