@@ -174,7 +174,22 @@ internal static class ColliderBuilder
             c.Fixtures.Add(f);
         }
         ApplyMaterial(c);
-        _ = physics;
+        WakeNeighbours(physics, c);
+    }
+
+    // Sleeping bodies are not tested against new shapes; a trigger switched on around one must still see it.
+    static void WakeNeighbours(PhysicsWorld physics, Collider c)
+    {
+        foreach (var f in c.Fixtures)
+        {
+            if (f.ProxyCount == 0) continue;
+            f.GetAABB(out var box, 0);
+            physics.Aether.QueryAABB(other =>
+            {
+                if (other.Body != f.Body) other.Body.Awake = true;
+                return true;
+            }, ref box);
+        }
     }
 
     static PolygonShape? MakePolygon(ShapeBuffer local, ShapePiece piece, Matrix3x2 toHost, bool mirrored, float density, List<Vector2> corners)
@@ -221,10 +236,10 @@ internal static class ColliderBuilder
         for (int i = 0; i < pieces.Count; i++)
         {
             var f = c.Fixtures[i];
-            if (f.Body != c.Host || f.IsSensor != c.IsTrigger || f.Shape.Density != c.Density) return false;
+            if (f.Body != c.Host || f.IsSensor != c.IsTrigger) return false;
             bool fits = pieces[i].Kind switch
             {
-                ShapePieceKind.Circle => f.Shape is CircleShape,
+                ShapePieceKind.Circle => f.Shape is CircleShape && f.Shape.Density == c.Density,
                 ShapePieceKind.Edge => f.Shape is EdgeShape,
                 _ => false,
             };
@@ -252,6 +267,9 @@ internal static class ColliderBuilder
         var position = host.Position;
         host.SetTransformIgnoreContacts(ref position, host.Rotation);
         if (host.BodyType == ABodyType.Dynamic) host.ResetMassData();
+        // A sleeping neighbour would never notice the shape moved away from it.
+        for (var edge = host.ContactList; edge != null; edge = edge.Next)
+            if (edge.Contact.FixtureA.Tag == c || edge.Contact.FixtureB.Tag == c) edge.Other.Awake = true;
         return true;
     }
 

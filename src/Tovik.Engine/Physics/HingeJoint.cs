@@ -94,6 +94,7 @@ public sealed class HingeJoint : Component
 
     void Rebuild()
     {
+        RemoveJoint();
         NeedsBuild = true;
         if (physics != null && IsActiveAndEnabled) Build();
     }

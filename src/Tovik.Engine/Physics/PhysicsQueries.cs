@@ -22,7 +22,8 @@ internal sealed class PhysicsQueries
     readonly RayCastReportFixtureDelegate rayCallback;
     readonly QueryReportFixtureDelegate insideCallback, overlapCallback;
     readonly List<RaycastHit> rayHits = new(64);
-    readonly HitOrder hitOrder = new();
+    // Sorting with a comparer object would make a delegate on every call; a cached one does not.
+    static readonly Comparison<RaycastHit> hitOrder = CompareHits;
 
     // State of the query under way.
     int mask, stamp;
@@ -140,13 +141,10 @@ internal sealed class PhysicsQueries
         return true;
     }
 
-    sealed class HitOrder : IComparer<RaycastHit>
+    // Ties go to the collider made first, so the order never depends on the broad phase's tree.
+    static int CompareHits(RaycastHit x, RaycastHit y)
     {
-        // Ties go to the collider made first, so the order never depends on the broad phase's tree.
-        public int Compare(RaycastHit x, RaycastHit y)
-        {
-            int byDistance = x.Distance.CompareTo(y.Distance);
-            return byDistance != 0 ? byDistance : x.Collider.Id.CompareTo(y.Collider.Id);
-        }
+        int byDistance = x.Distance.CompareTo(y.Distance);
+        return byDistance != 0 ? byDistance : x.Collider.Id.CompareTo(y.Collider.Id);
     }
 }

@@ -20,6 +20,7 @@ public sealed class PolygonCollider : Collider
     };
     readonly List<Vector2> scratch = new();
     readonly List<int> counts = new();
+    PolygonOutlineKind outlineKind;
 
     /// <summary>The outline's points; setting copies them.</summary>
     public IReadOnlyList<Vector2> Points
@@ -34,7 +35,14 @@ public sealed class PolygonCollider : Collider
     }
 
     /// <summary>How the current outline was built into pieces (known after the first use).</summary>
-    public PolygonOutlineKind OutlineKind { get; private set; } = PolygonOutlineKind.Convex;
+    public PolygonOutlineKind OutlineKind
+    {
+        get
+        {
+            if (LocalDirty) RebuildLocal();
+            return outlineKind;
+        }
+    }
 
     /// <summary>How many convex pieces (polygons and circles) the outline became.</summary>
     public int PieceCount
@@ -67,9 +75,9 @@ public sealed class PolygonCollider : Collider
         var raw = CollectionsMarshal.AsSpan(points);
         PolygonMath.Clean(raw, scratch, 1e-5f);
         var clean = CollectionsMarshal.AsSpan(scratch);
-        if (clean.Length < 3 || Math.Abs(PolygonMath.SignedArea(clean)) < 1e-9)
+        if (clean.Length < 3 || PolygonMath.IsFlat(clean))
         {
-            OutlineKind = PolygonOutlineKind.Empty;
+            outlineKind = PolygonOutlineKind.Empty;
             return;
         }
 
@@ -78,7 +86,7 @@ public sealed class PolygonCollider : Collider
         {
             AddCounterClockwise(buffer, clean);
             OffsetPieces(buffer, first);
-            OutlineKind = PolygonOutlineKind.Convex;
+            outlineKind = PolygonOutlineKind.Convex;
             return;
         }
 
@@ -96,7 +104,7 @@ public sealed class PolygonCollider : Collider
                     at += count;
                 }
                 OffsetPieces(buffer, first);
-                OutlineKind = PolygonOutlineKind.Decomposed;
+                outlineKind = PolygonOutlineKind.Decomposed;
                 return;
             }
         }
@@ -110,13 +118,13 @@ public sealed class PolygonCollider : Collider
             for (int i = 0; i + 3 < quads.Count; i += 4) buffer.AddPolygon(CollectionsMarshal.AsSpan(quads).Slice(i, 4));
             foreach (var c in circles) buffer.AddCircle(new Vector2(c.X, c.Y), c.Z);
             OffsetPieces(buffer, first);
-            OutlineKind = PolygonOutlineKind.Stroke;
+            outlineKind = PolygonOutlineKind.Stroke;
             return;
         }
 
         BuildBorder(buffer, clean);
         OffsetPieces(buffer, first);
-        OutlineKind = PolygonOutlineKind.Border;
+        outlineKind = PolygonOutlineKind.Border;
         Log.Warning($"PolygonCollider on '{Name}': the outline crosses itself and is not a stroke; only its border is solid");
     }
 

@@ -17,6 +17,19 @@ internal static class PolygonMath
     public static double Cross(Vector2 o, Vector2 a, Vector2 b) =>
         ((double)a.X - o.X) * ((double)b.Y - o.Y) - ((double)a.Y - o.Y) * ((double)b.X - o.X);
 
+    /// <summary>True when every point lies on one line (or on one spot): the outline encloses nothing.</summary>
+    public static bool IsFlat(ReadOnlySpan<Vector2> p)
+    {
+        int far = 0;
+        for (int i = 1; i < p.Length; i++)
+            if (Vector2.DistanceSquared(p[0], p[i]) > Vector2.DistanceSquared(p[0], p[far])) far = i;
+        double span = Vector2.Distance(p[0], p[far]);
+        if (span < 1e-6) return true;
+        for (int i = 0; i < p.Length; i++)
+            if (Math.Abs(Cross(p[0], p[far], p[i])) / span > 1e-6) return false;
+        return true;
+    }
+
     /// <summary>True when a counter-clockwise outline turns left (or goes straight) at every corner.</summary>
     public static bool IsConvexCcw(ReadOnlySpan<Vector2> p)
     {

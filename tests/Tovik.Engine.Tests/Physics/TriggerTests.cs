@@ -100,4 +100,18 @@ public class TriggerTests
         scene.Steps(2);
         Assert.Equal(new[] { "TriggerEnter:zone", "TriggerExit:zone", "TriggerEnter:zone" }, ballLog.Events);
     }
+
+    [Fact]
+    public void A_trigger_switched_on_around_a_sleeping_body_reports_it()
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground();
+        var hero = scene.Box(new Vector2(0f, 0.25f), name: "hero");
+        Assert.True(scene.Host.RunUntil(() => !hero.IsAwake, 600));
+        var zone = new GameObject("zone");
+        zone.AddComponent<CircleCollider>().IsTrigger = true;
+        var log = zone.AddComponent<ContactLog>();
+        scene.Steps(2);
+        Assert.Equal(new[] { "TriggerEnter:hero" }, log.Events);
+    }
 }
