@@ -18,6 +18,7 @@ public sealed class AreaEffector : Component
     /// <summary>Force in newtons, applied at each body's centre of mass.</summary>
     public float ForceMagnitude { get; set; }
 
+    /// <summary>When true the angle is in world space, not turned with the object.</summary>
     public bool UseGlobalAngle { get; set; }
 
     /// <summary>Layers of the colliders that are pushed.</summary>

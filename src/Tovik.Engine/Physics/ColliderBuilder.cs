@@ -127,6 +127,13 @@ internal static class ColliderBuilder
             f.Friction = m.Friction;
             f.Restitution = m.Bounciness;
         }
+        // Touches under way mixed the old values when they began.
+        for (var edge = c.Host?.ContactList; edge != null; edge = edge.Next)
+        {
+            if (edge.Contact.FixtureA.Tag != c && edge.Contact.FixtureB.Tag != c) continue;
+            edge.Contact.ResetFriction();
+            edge.Contact.ResetRestitution();
+        }
     }
 
     static void DropOwnHost(PhysicsWorld physics, Collider c)

@@ -27,6 +27,7 @@ public sealed class Collision
     /// <summary>The other body's object (the other collider's when it has no body).</summary>
     public GameObject GameObject => RigidBody?.GameObject ?? Collider.GameObject;
 
+    /// <summary>The transform of <see cref="GameObject"/>.</summary>
     public Transform Transform => GameObject.Transform;
 
     /// <summary>Velocity of the other relative to this one at the first contact, before the impact (m/s).</summary>
@@ -41,6 +42,7 @@ public sealed class Collision
     /// <summary>Number of contact points (0 on exit, 1 or 2 on enter).</summary>
     public int ContactCount { get; private set; }
 
+    /// <summary>Contact point 0 or 1 (see <see cref="ContactCount"/>).</summary>
     public ContactPoint GetContact(int index) =>
         (uint)index < (uint)ContactCount ? (index == 0 ? contact0 : contact1) : throw new ArgumentOutOfRangeException(nameof(index));
 

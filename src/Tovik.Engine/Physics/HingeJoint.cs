@@ -57,6 +57,7 @@ public sealed class HingeJoint : Component
         set { enableCollision = value; if (joint != null) joint.CollideConnected = value; }
     }
 
+    /// <summary>Whether the motor drives the joint; switchable at any time.</summary>
     public bool UseMotor
     {
         get => useMotor;
@@ -100,16 +101,18 @@ public sealed class HingeJoint : Component
     }
 
     /// <summary>Makes (or re-makes) the library joint when both bodies exist; the physics world calls it when bodies change.</summary>
-    internal void Build()
+    internal void Build(bool warnWithoutBody = false)
     {
         NeedsBuild = false;
         if (physics == null || !IsActiveAndEnabled) return;
         var own = GetComponent<RigidBody>();
         if (own == null)
         {
+            // The body may simply not be added yet; the physics world tries again before its next step.
+            RemoveJoint();
+            if (!warnWithoutBody) { NeedsBuild = true; physics.MarkStructureDirty(); return; }
             if (!warned) Log.Warning($"HingeJoint on '{Name}' needs a RigidBody on its object");
             warned = true;
-            RemoveJoint();
             return;
         }
         if (connectedBody is { IsDestroyed: true })

@@ -11,11 +11,13 @@ public static class Physics2D
     /// <summary>Every layer except "Ignore Raycast" (layer 2): the default mask of queries.</summary>
     public const int DefaultRaycastLayers = ~(1 << 2);
 
+    /// <summary>A mask of all 32 layers.</summary>
     public const int AllLayers = ~0;
 
     /// <summary>The current world's physics.</summary>
     public static PhysicsWorld World => PhysicsWorld.Of(Engine.World.Current);
 
+    /// <summary>The current world's gravity in m/s².</summary>
     public static Vector2 Gravity
     {
         get => World.Gravity;

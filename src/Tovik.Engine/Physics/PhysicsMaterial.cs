@@ -10,8 +10,10 @@ public sealed class PhysicsMaterial
     /// <summary>What bodies and colliders use when none is assigned.</summary>
     public static readonly PhysicsMaterial Default = new();
 
+    /// <summary>Friction 0.4, no bounce.</summary>
     public PhysicsMaterial() { }
 
+    /// <summary>A material with its friction coefficient and bounciness (0 to 1).</summary>
     public PhysicsMaterial(float friction, float bounciness)
     {
         Friction = friction;

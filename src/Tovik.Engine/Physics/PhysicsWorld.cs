@@ -131,7 +131,7 @@ public sealed class PhysicsWorld : WorldSystem
         for (int i = 0; i < colliders.Count; i++)
             if (colliders[i].NeedsBuild) ColliderBuilder.Build(this, colliders[i]);
         for (int i = 0; i < joints.Count; i++)
-            if (joints[i].NeedsBuild) joints[i].Build();
+            if (joints[i].NeedsBuild) joints[i].Build(warnWithoutBody: true);
     }
 
     void PushTransforms()
@@ -237,14 +237,13 @@ public sealed class PhysicsWorld : WorldSystem
         bodies.Remove(rb);
     }
 
-    internal void DestroyBody(RigidBody rb, Body b)
+    internal void DestroyBody(Body b)
     {
         // Colliders still on the body go with it; they rebuild on whatever body (or none) is left.
         foreach (var c in colliders)
             if (c.Host == b) { c.Fixtures.Clear(); c.Host = null; c.NeedsBuild = true; }
         if (b.World != null) aworld.Remove(b);
         attachmentsDirty = true;
-        _ = rb;
     }
 
     internal void Register(HingeJoint j)

@@ -29,8 +29,10 @@ public readonly struct RaycastHit
     /// <summary>Distance as a share of the ray's length.</summary>
     public float Fraction { get; }
 
+    /// <summary>The body the hit collider moves with, or null when it is static.</summary>
     public RigidBody? RigidBody => Collider?.AttachedRigidBody;
 
+    /// <summary>The hit collider's transform.</summary>
     public Transform Transform => Collider.Transform;
 
     public override string ToString() => $"hit {Collider} at {Point} d={Distance}";

@@ -137,8 +137,10 @@ public sealed class RigidBody : Component
     /// <summary>False once the body has come to rest and sleeps; contacts and pushes wake it.</summary>
     public bool IsAwake => Body.Awake;
 
+    /// <summary>Wakes the body now (a sleeping body ignores new shapes around it until woken).</summary>
     public void WakeUp() => Body.Awake = true;
 
+    /// <summary>Puts the body to sleep now: its velocity is cleared until something wakes it.</summary>
     public void Sleep() => Body.Awake = false;
 
     /// <summary>World position of the body's origin (its object's position). Setting it teleports the body at once.</summary>
@@ -321,7 +323,7 @@ public sealed class RigidBody : Component
 
     protected override void OnDestroy()
     {
-        if (body != null) physics?.DestroyBody(this, body);
+        if (body != null) physics?.DestroyBody(body);
         body = null;
     }
 }

@@ -55,7 +55,7 @@ public class OutlineColliderSceneTests
     public void A_drawn_looping_line_falls_as_one_body_and_lands_on_the_ground()
     {
         using var scene = new PhysicsScene();
-        scene.Ground(top: -3f);
+        var groundLog = PhysicsScene.Add<ContactLog>(scene.Ground(top: -3f));
         var go = new GameObject("line");
         var rb = go.AddComponent<RigidBody>();
         rb.Mass = 6f;
@@ -66,5 +66,14 @@ public class OutlineColliderSceneTests
         Assert.InRange(bounds.Min.Y, -3.05f, -2.95f);
         Assert.Equal(6f, rb.Mass, 3);
         Assert.True(rb.Velocity.Length() < 0.1f, $"at rest, velocity {rb.Velocity}");
+        // Dozens of its pieces touch the ground, but the two colliders met once.
+        Assert.Equal(new[] { "CollisionEnter:line" }, groundLog.Events);
+        Assert.True(groundLog.LastRelativeSpeed > 5f, $"it came down fast: {groundLog.LastRelativeSpeed}");
+
+        // Frozen at the end of a round: the line stops touching the static ground.
+        rb.Type = RigidBodyType.Kinematic;
+        rb.Velocity = Vector2.Zero;
+        scene.Steps(2);
+        Assert.Equal(new[] { "CollisionEnter:line", "CollisionExit:line" }, groundLog.Events);
     }
 }

@@ -54,8 +54,10 @@ public class TriggerTests
         Assert.Equal(new[] { "TriggerEnter:hero", "TriggerExit:hero" }, pitLog.Events);
     }
 
-    [Fact]
-    public void An_object_deactivated_by_a_handler_hears_nothing_more_but_the_others_do()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_object_killed_by_a_handler_hears_nothing_more_but_the_others_do(bool destroy)
     {
         using var scene = new PhysicsScene();
         var triggers = new List<ContactLog>();
@@ -70,7 +72,11 @@ public class TriggerTests
         bee.GravityScale = 0f;
         var beeLog = PhysicsScene.Add<ContactLog>(bee);
         // The bee dies at the first spike it meets, in the middle of the dispatch of both.
-        beeLog.OnTrigger = (log, _) => log.GameObject.SetActive(false);
+        beeLog.OnTrigger = (log, _) =>
+        {
+            if (destroy) log.GameObject.Destroy();
+            else log.GameObject.SetActive(false);
+        };
 
         scene.Steps(2);
         Assert.Equal(1, beeLog.Count("Trigger"));
