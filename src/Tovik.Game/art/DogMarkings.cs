@@ -1,0 +1,9 @@
+namespace Tovik.Game;
+
+/// <summary>The pattern a dog's coat carries over its base colour.</summary>
+public enum DogMarkings
+{
+    Plain,
+    Spots,
+    Mask,
+}

@@ -1,0 +1,8 @@
+namespace Tovik.Game;
+
+/// <summary>The deadly liquids: glowing lava, or a water-like pool.</summary>
+public enum LiquidKind
+{
+    Lava,
+    Water,
+}

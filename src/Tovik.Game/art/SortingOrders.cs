@@ -1,0 +1,26 @@
+namespace Tovik.Game;
+
+/// <summary>
+/// Draw order of everything in a level, back to front: backdrop, terrain and hazards, hives (0,
+/// raised to 2 once their bees are out), the hint, the drawn line, bees, the hero, effects.
+/// </summary>
+public static class SortingOrders
+{
+    public const int Backdrop = -100;
+    public const int Terrain = -20;
+    public const int Hazard = -15;
+    public const int HazardSurface = -14;
+    public const int HiveBranch = -1;
+    public const int Hive = 0;
+    public const int HiveReleased = 2;
+    public const int Hint = 4;
+    public const int Line = 5;
+    public const int WrongSegment = 6;
+    public const int Bee = 10;
+
+    /// <summary>The hero's parts take Hero .. Hero + 9.</summary>
+    public const int Hero = 20;
+
+    public const int Effects = 40;
+    public const int TutorialHand = 50;
+}

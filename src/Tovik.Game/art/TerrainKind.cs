@@ -1,0 +1,11 @@
+namespace Tovik.Game;
+
+/// <summary>What a terrain piece is made of, which decides its look.</summary>
+public enum TerrainKind
+{
+    Ground,
+    Wall,
+    Platform,
+    Stone,
+    Wood,
+}
