@@ -1,0 +1,80 @@
+using System.Numerics;
+using Tovik.Engine;
+using Tovik.Engine.Audio;
+using Tovik.Engine.Ui;
+
+namespace Tovik.Game;
+
+/// <summary>
+/// Builds the ink bar: a pencil, a cream frame with a sunken track, the ink fill (filled from the
+/// left, so it shrinks from the right), two band separators and three star markers under it.
+/// Separators and markers are anchored at the fill's left end, so their x is measured from there,
+/// which is how the bar places them.
+/// </summary>
+public static class InkBarBuilder
+{
+    public static readonly Vector2 FrameSize = new(620f, 72f);
+    public static readonly Vector2 FillSize = new(588f, 40f);
+    public const float StarSize = 76f;
+
+    static readonly Lazy<AudioClip> starLost = new(SoundBank.InterfaceSounds.StarLost);
+
+    /// <summary>The bar's clip for a star going out (the sound bank's star-lost sound, made once).</summary>
+    public static AudioClip StarLostClip => starLost.Value;
+
+    /// <summary>Builds the bar with its frame's left centre at position (from the top-left corner of parent).</summary>
+    public static PencilEnergyUi Build(Transform parent, Vector2 position)
+    {
+        var frame = UiKit.Rect("Ink Bar", parent, new Vector2(0f, 1f), new Vector2(0f, 0.5f), position, FrameSize);
+        UiKit.Image(frame, HudArt.BarFrame(FrameSize)).DropShadow = true;
+        var bar = frame.GameObject.AddComponent<PencilEnergyUi>();
+
+        var fillRect = UiKit.Centered("Ink", frame.Transform, FillSize);
+        var fill = UiKit.Image(fillRect, HudArt.BarFill(FillSize));
+        fill.SetFill(FillMethod.Horizontal, FillOrigin.Left, 1f);
+        bar.filledEnergy = fill;
+
+        var pencil = UiKit.Picture("Pencil", frame.Transform, HudArt.Pencil, new Vector2(104f), new Vector2(-FrameSize.X * 0.5f - 34f, 4f));
+        pencil.GameObject.AddComponent<Breathe>().scale = 1.06f;
+
+        // Until a level sets the bands, show them as the default share of 35 % would.
+        float o = (1f - 0.35f) * 0.5f;
+        bar.splitCheckPoints =
+        [
+            Separator(fillRect.Transform, "Separator 1", FillSize.X * o),
+            Separator(fillRect.Transform, "Separator 2", FillSize.X * 2f * o),
+        ];
+        float[] centres = [FillSize.X * o * 0.5f, FillSize.X * 1.5f * o, FillSize.X * (2f * o + (1f - 2f * o) * 0.5f)];
+        bar.checkPointPencils = new StarCheckPointPencil[3];
+        for (int i = 0; i < 3; i++) bar.checkPointPencils[i] = Marker(fillRect.Transform, i, centres[i]);
+        bar.runOutOfStarAudio = StarLostClip;
+        return bar;
+    }
+
+    static RectTransform Separator(Transform fill, string name, float x)
+    {
+        var rect = UiKit.Rect(name, fill, new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(x, 0f), new Vector2(16f, 60f));
+        UiKit.Image(rect, HudArt.Separator);
+        return rect;
+    }
+
+    // The marker spans the fill; its star hangs from the fill's top-left corner, 100 units down.
+    static StarCheckPointPencil Marker(Transform fill, int index, float x)
+    {
+        var holder = UiKit.Stretch($"Star {index + 1}", fill);
+        var marker = holder.GameObject.AddComponent<StarCheckPointPencil>();
+        var star = UiKit.Rect("Star", holder.Transform, new Vector2(0f, 1f), new Vector2(0.5f), new Vector2(x, -100f), new Vector2(StarSize));
+        UiKit.Image(star, HudArt.StarSlot, keepAspect: true);
+        marker.mainImg = star;
+
+        var lit = UiKit.Stretch("Lit", star.Transform);
+        marker.starHighlight = lit;
+        var glow = UiKit.Picture("Glow", lit.Transform, HudArt.Glow, new Vector2(StarSize * 1.9f));
+        var breathe = glow.GameObject.AddComponent<Breathe>();
+        breathe.scale = 1.15f;
+        breathe.seconds = 1.1f;
+        breathe.delay = index * 0.25f;
+        UiKit.Picture("Gold", lit.Transform, HudArt.Star, new Vector2(StarSize));
+        return marker;
+    }
+}

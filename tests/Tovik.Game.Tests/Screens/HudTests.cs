@@ -1,0 +1,144 @@
+using System.Numerics;
+using Tovik.Engine;
+using Tovik.Engine.Ui;
+using Tovik.Game;
+using Tovik.Game.SoundBank;
+
+namespace Tovik.Game.Tests.Screens;
+
+[Collection("Sequential")]
+public class HudTests
+{
+    sealed class Fixture : IDisposable
+    {
+        public readonly ScreenRig Rig = new();
+        public readonly ScriptedServices Services = new();
+        public readonly UiGameplay Hud;
+
+        public Fixture()
+        {
+            var hub = new GameObject("Services").AddComponent<MasterControl>();
+            hub.adPresenter = Services;
+            hub.storePresenter = Services;
+            Hud = HudBuilder.Build(Rig.Canvas);
+            Rig.Controller.gameplayUi = Hud;
+            Rig.Host.Step();
+        }
+
+        public Button ButtonNamed(string name) =>
+            Hud.listButtons.Single(b => b.GameObject.Name == name);
+
+        public void Dispose() => Rig.Dispose();
+    }
+
+    [Fact]
+    public void Every_reference_of_the_screen_its_ink_bar_and_its_clock_is_wired()
+    {
+        using var f = new Fixture();
+        var hud = f.Hud;
+        var bar = hud.engeryUi!;
+        var clock = hud.clockEndGame!;
+
+        Assert.NotNull(hud.levelText);
+        Assert.NotNull(hud.opacityGroup);
+        Assert.Equal(["Pause", "Replay", "Hint", "No Ads", "Skip"], hud.listButtons.Select(b => b.GameObject.Name));
+        Assert.Same(f.ButtonNamed("Hint"), hud.hintBtn);
+        Assert.Same(f.ButtonNamed("Skip"), hud.skipBtn);
+        Assert.Same(f.ButtonNamed("No Ads").GameObject, hud.noAdsButton);
+
+        Assert.Equal((FillMethod.Horizontal, FillOrigin.Left), (bar.filledEnergy!.FillMethod, bar.filledEnergy.FillOrigin));
+        Assert.Equal(2, bar.splitCheckPoints.Length);
+        Assert.Equal(3, bar.checkPointPencils.Length);
+        Assert.All(bar.checkPointPencils, m => { Assert.NotNull(m.mainImg); Assert.NotNull(m.starHighlight); });
+        Assert.Equal(ClipNames.StarLost, bar.runOutOfStarAudio!.Name);
+
+        Assert.Equal(FillMethod.Radial360, clock.filledImage!.FillMethod);
+        Assert.NotNull(clock.timerTM);
+        Assert.True(clock.clockAnim!.HasClip("trigger"));
+        Assert.NotNull(clock.winIcon);
+        Assert.NotNull(clock.loseIcon);
+        Assert.False(clock.GameObject.ActiveSelf); // shown only when the round starts
+    }
+
+    [Fact]
+    public void The_tick_punches_the_dial_up_and_settles_it_back()
+    {
+        using var f = new Fixture();
+        var clock = f.Hud.clockEndGame!;
+        clock.GameObject.SetActive(true);
+        var dial = clock.clockAnim!.Transform;
+
+        clock.clockAnim.SetTrigger("trigger");
+        f.Rig.Host.Step(5);
+        Assert.True(dial.LocalScale.X > 1.05f, $"scale {dial.LocalScale.X} mid-punch");
+        f.Rig.Host.RunSeconds(0.5f);
+        Assert.Equal(1f, dial.LocalScale.X, 3);
+    }
+
+    static readonly Dictionary<string, Func<Fixture, bool>> Effects = new()
+    {
+        ["Pause"] = f => Time.TimeScale == 0f,
+        ["Replay"] = f => f.Rig.World.HasLogged("Replay Clicked"),
+        ["Hint"] = f => f.Services.rewarded == 1 && !f.Hud.hintBtn!.Interactable,
+        ["Skip"] = f => f.Services.rewarded == 1 && !f.Hud.skipBtn!.Interactable,
+        ["No Ads"] = f => f.Services.offers == 1,
+    };
+
+    [Theory]
+    [InlineData("Pause")]
+    [InlineData("Replay")]
+    [InlineData("Hint")]
+    [InlineData("Skip")]
+    [InlineData("No Ads")]
+    public void A_press_at_a_buttons_centre_runs_its_operation(string button)
+    {
+        using var f = new Fixture();
+        Assert.False(Effects[button](f));
+        f.Rig.Tap(f.ButtonNamed(button));
+        Assert.True(Effects[button](f), $"{button} did not run its operation");
+        foreach (var (other, effect) in Effects)
+            if (other != button && other is not ("Hint" or "Skip")) Assert.False(effect(f), $"{button} also ran {other}");
+    }
+
+    [Fact]
+    public void The_separators_and_stars_stand_where_the_bands_begin_and_under_their_middles_for_a_share_of_35()
+    {
+        using var f = new Fixture();
+        var bar = f.Hud.engeryUi!;
+        bar.SetupThreeStarLength(30f, 35f);
+        f.Rig.Host.Step();
+
+        var fill = bar.filledEnergy!.Rect.CanvasBounds;
+        float w = fill.Width, o = (1f - 0.35f) * 0.5f;
+        Assert.Equal(w * o, bar.splitCheckPoints[0].CanvasBounds.Center.X - fill.X, 2);
+        Assert.Equal(2f * o * w, bar.splitCheckPoints[1].CanvasBounds.Center.X - fill.X, 2);
+        float[] middles = [w * o * 0.5f, w * 1.5f * o, w * (1f + 2f * o) * 0.5f];
+        for (int i = 0; i < 3; i++)
+        {
+            var star = bar.checkPointPencils[i].mainImg!.CanvasBounds;
+            Assert.Equal(middles[i], star.Center.X - fill.X, 2);
+            Assert.True(star.Y + star.Height <= fill.Y + 8f, $"star {i} is not under the bar");
+        }
+    }
+
+    [Fact]
+    public void The_screen_fits_the_window_and_leaves_the_play_band_free()
+    {
+        using var f = new Fixture();
+        f.Hud.clockEndGame!.GameObject.SetActive(true);
+        f.Rig.Host.Step();
+        // World y 6.5 and -7.5 on the 1080 x 1920 canvas (camera centred, 100 units per world unit).
+        const float playTop = 960f + 650f, playBottom = 960f - 750f;
+        var parts = f.Hud.listButtons.Select(b => (b.GameObject.Name, b.GetComponent<RectTransform>()!))
+            .Concat(f.Hud.engeryUi!.checkPointPencils.Select(m => ("star", m.mainImg!)))
+            .Append(("level", f.Hud.levelText!.Rect))
+            .Append(("bar", f.Hud.engeryUi.GetComponent<RectTransform>()!))
+            .Append(("clock", f.Hud.clockEndGame.GetComponent<RectTransform>()!));
+        foreach (var (name, rect) in parts)
+        {
+            var b = rect.CanvasBounds;
+            Assert.True(b.X >= 0f && b.Y >= 0f && b.X + b.Width <= 1080f && b.Y + b.Height <= 1920f, $"{name} leaves the window: {b}");
+            Assert.True(b.Y >= playTop || b.Y + b.Height <= playBottom, $"{name} reaches into the play band: {b}");
+        }
+    }
+}
