@@ -30,7 +30,7 @@ public sealed class DesktopHost : IDisposable
     Letterbox view;
     bool artCostLogged;
 
-    /// <summary>Parses the command line and runs the game; returns the process exit code.</summary>
+    /// <summary>Parses the command line and runs whatever registers its scenes (the placeholder when nothing does).</summary>
     public static int Run(string[] args, Action<World>? registerScenes = null)
     {
         var options = DesktopOptions.Parse(args, out var error);
@@ -45,14 +45,28 @@ public sealed class DesktopHost : IDisposable
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
-        using var host = new DesktopHost(options, registerScenes);
+        return Run(options, world =>
+        {
+            registerScenes?.Invoke(world);
+            return null;
+        });
+    }
+
+    /// <summary>Opens the window and runs until it closes; start prepares the world and may return what to dispose at quit.</summary>
+    public static int Run(DesktopOptions options, Func<World, IDisposable?> start, Tovik.Game.ScriptedPlay? script = null)
+    {
+        using var host = new DesktopHost(options, start, script);
         return host.Loop();
     }
 
+    readonly Tovik.Game.ScriptedPlay? script;
+    readonly IDisposable? session;
+
     /// <summary>Opens the window, loads the font and starts scene 0.</summary>
-    public DesktopHost(DesktopOptions options, Action<World>? registerScenes)
+    DesktopHost(DesktopOptions options, Func<World, IDisposable?> start, Tovik.Game.ScriptedPlay? script)
     {
         this.options = options;
+        this.script = script;
         removeLogSink = Log.AddSink(static (level, message) =>
             Console.WriteLine(level == LogLevel.Info ? message : $"{level}: {message}"));
 
@@ -72,9 +86,9 @@ public sealed class DesktopHost : IDisposable
         DesktopGraphics.Sprites = sprites;
         UpdateView();
 
-        registerScenes?.Invoke(world);
+        session = start(world);
         if (!world.Scenes.IsRegistered(0)) world.Scenes.Register(0, "Placeholder", PlaceholderScene.Build);
-        world.Scenes.LoadSceneNow(0);
+        if (world.Scenes.ActiveScene.Index < 0) world.Scenes.LoadSceneNow(0);
         DesktopAudio.Start(world);
     }
 
@@ -99,6 +113,11 @@ public sealed class DesktopHost : IDisposable
             DesktopAudio.Update(world);
             frames++;
             bool last = options.Frames is { } limit && frames >= limit;
+            if (script is { IsDone: true })
+            {
+                Console.WriteLine(script.Result);
+                last = true;
+            }
             if (!DrawFrame(capture: last && options.ScreenshotPath != null)) return 1;
             if (last) break;
         }
@@ -124,7 +143,8 @@ public sealed class DesktopHost : IDisposable
     {
         var input = world.Input;
         var mouse = Raylib.GetMousePosition() - new Vector2(view.X, view.Y);
-        input.FeedPointer(mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
+        // A scripted stroke owns the pointer while it plays.
+        if (script == null || !script.Feed(world)) input.FeedPointer(mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.FeedScroll(wheel);
         foreach (var (key, raylibKey) in KeyMap.Pairs) input.FeedKey(key, Raylib.IsKeyDown(raylibKey));
@@ -177,6 +197,7 @@ public sealed class DesktopHost : IDisposable
     {
         DesktopAudio.Stop();
         world.Dispose();
+        session?.Dispose();
         sprites.Dispose();
         TextMetrics.Measurer = null!;
         fonts.Dispose();

@@ -14,9 +14,38 @@ public sealed class DesktopOptions
     /// <summary>Write the last frame as a PNG here before quitting.</summary>
     public string? ScreenshotPath { get; private set; }
 
+    /// <summary>Open the game at this level.</summary>
+    public int? Level { get; private set; }
+
+    /// <summary>Play this level file in the level-editor mode.</summary>
+    public string? LevelFile { get; private set; }
+
+    /// <summary>Trailer recording mode.</summary>
+    public bool Trailer { get; private set; }
+
+    /// <summary>Keep saves and logs here instead of the user's data folder.</summary>
+    public string? DataDir { get; private set; }
+
+    /// <summary>A stroke to draw, "x1,y1;x2,y2;…" in world units.</summary>
+    public IReadOnlyList<System.Numerics.Vector2>? Stroke { get; private set; }
+
+    /// <summary>Run without a window, as fast as possible (with --draw).</summary>
+    public bool Headless { get; private set; }
+
+    /// <summary>Show the toolkit gallery instead of the game.</summary>
+    public bool Gallery { get; private set; }
+
     public const string Usage =
         """
         Usage: Tovik.Desktop [options]
+          --level N            open the game at level N (1-300)
+          --level-file PATH    play one level file in the level-editor mode
+          --draw "x,y;x,y;…"   draw this stroke (world units, one point per frame), print the
+                               round's result line and quit
+          --headless           with --draw: no window, as fast as the machine allows
+          --data-dir PATH      keep saves and logs in PATH
+          --trailer            trailer recording mode (unlimited ink, HUD switchable)
+          --gallery            show the toolkit gallery
           --frames N           quit after N frames
           --screenshot PATH    write the last frame as a PNG before quitting
           --help               show this text
@@ -36,6 +65,23 @@ public sealed class DesktopOptions
             return null;
         }),
         ("--screenshot", true, static (o, v) => { o.ScreenshotPath = v; return null; }),
+        ("--level", true, static (o, v) =>
+        {
+            if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0)
+                return $"--level needs a positive whole number, not '{v}'";
+            o.Level = n;
+            return null;
+        }),
+        ("--level-file", true, static (o, v) => { o.LevelFile = v; return null; }),
+        ("--trailer", false, static (o, _) => { o.Trailer = true; return null; }),
+        ("--data-dir", true, static (o, v) => { o.DataDir = v; return null; }),
+        ("--draw", true, static (o, v) =>
+        {
+            o.Stroke = Tovik.Game.ScriptedPlay.ParseStroke(v, out var problem);
+            return problem == null ? null : $"--draw: {problem}";
+        }),
+        ("--headless", false, static (o, _) => { o.Headless = true; return null; }),
+        ("--gallery", false, static (o, _) => { o.Gallery = true; return null; }),
         ("--help", false, static (o, _) => { o.Help = true; return null; }),
     ];
 
@@ -65,6 +111,11 @@ public sealed class DesktopOptions
             }
             error = apply(options, value);
             if (error != null) return null;
+        }
+        if (options.Headless && options.Stroke == null)
+        {
+            error = "--headless needs a stroke to draw (--draw)";
+            return null;
         }
         error = null;
         return options;

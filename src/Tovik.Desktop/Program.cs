@@ -1,4 +1,50 @@
 using Tovik.Desktop;
+using Tovik.Game;
 
-// The game registers its scenes here once it has them; until then the host shows its placeholder.
-return DesktopHost.Run(args);
+var options = DesktopOptions.Parse(args, out var error);
+if (options == null)
+{
+    Console.Error.WriteLine($"Tovik: {error}");
+    Console.Error.WriteLine(DesktopOptions.Usage);
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(DesktopOptions.Usage);
+    return 0;
+}
+
+if (options.Headless)
+{
+    // Tools and tests replay strokes here: the player's saves are only touched when asked for.
+    var quiet = new GameLaunch
+    {
+        Level = options.Level,
+        LevelFile = options.LevelFile,
+        Trailer = options.Trailer,
+        DataFolder = options.DataDir != null ? DataFolder.Resolve(options.DataDir) : null,
+        Stroke = options.Stroke,
+    };
+    Console.WriteLine(HeadlessRound.Run(quiet));
+    return 0;
+}
+
+var launch = new GameLaunch
+{
+    Level = options.Level,
+    LevelFile = options.LevelFile,
+    Trailer = options.Trailer,
+    DataFolder = DataFolder.Resolve(options.DataDir),
+    Stroke = options.Stroke,
+    Interactive = true,
+};
+var script = options.Stroke != null ? new ScriptedPlay(options.Stroke) : null;
+return DesktopHost.Run(options, world =>
+{
+    if (options.Gallery)
+    {
+        Tovik.Engine.Log.Error("--gallery: the gallery is not in this build yet");
+        return null;
+    }
+    return GameSession.Start(world, launch);
+}, script);

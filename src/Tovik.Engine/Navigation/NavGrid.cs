@@ -127,6 +127,24 @@ public sealed class NavGrid
         }
     }
 
+    /// <summary>The node of one connected area nearest to a point (a linear sweep; for ends out of reach), or None.</summary>
+    public NavNode GetNearestInArea(Vector2 point, int areaId)
+    {
+        int best = -1;
+        float bestSq = float.MaxValue;
+        for (int i = 0; i < area.Length; i++)
+        {
+            if (area[i] != areaId || walkable[i] == 0) continue;
+            float d = Vector2.DistanceSquared(PositionOf(i), point);
+            if (d < bestSq)
+            {
+                bestSq = d;
+                best = i;
+            }
+        }
+        return best >= 0 ? Node(best) : NavNode.None;
+    }
+
     /// <summary>True when both nodes are walkable and in the same connected area of this grid.</summary>
     public bool IsPathPossible(NavNode a, NavNode b)
     {

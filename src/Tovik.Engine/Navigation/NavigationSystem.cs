@@ -74,7 +74,7 @@ public sealed class NavigationSystem : WorldSystem
             }
             else
             {
-                solver.Solve(pathfinder.Graph, requester.From, requester.To, path);
+                solver.Solve(pathfinder.Graph, requester.From, requester.To, path, requester.EndInStartArea);
             }
             requester.Deliver(path, this);
         }

@@ -16,6 +16,12 @@ public sealed class PathRequester : Component
     NavPath? claimed;
     NavigationSystem? system;
 
+    /// <summary>
+    /// When the end lies out of the start's reach, head for the reachable node nearest to it
+    /// instead of answering "not possible" (a chaser keeps pressing against whatever walls it off).
+    /// </summary>
+    public bool EndInStartArea { get; set; }
+
     /// <summary>True when no request is pending (also inside the callback, so it may request again).</summary>
     public bool IsDone => !pending;
 

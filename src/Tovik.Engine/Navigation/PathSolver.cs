@@ -14,7 +14,8 @@ internal sealed class PathSolver
 
     public int LastExpanded => search.Expanded;
 
-    public void Solve(NavGrid grid, Vector2 from, Vector2 to, NavPath path)
+    /// <summary>Solves one request; with endInStartArea an end out of reach moves to the nearest node the start can reach.</summary>
+    public void Solve(NavGrid grid, Vector2 from, Vector2 to, NavPath path, bool endInStartArea = false)
     {
         path.Reset(from, to);
         if (grid.Count == 0)
@@ -34,6 +35,7 @@ internal sealed class PathSolver
             path.Fail(NavErrors.NoWalkableNode);
             return;
         }
+        if (endInStartArea && end.Area != start.Area) end = grid.GetNearestInArea(to, start.Area);
         if (start.Area != end.Area || !search.FindPath(grid, start.Index, end.Index, turns))
         {
             path.Fail(NavErrors.NotPossible);

@@ -93,6 +93,7 @@ public sealed class GameManager : Singleton<GameManager>
         handTutorial?.StopHand();
         isFinishWin = false;
         isFinishGame = false;
+        LastDieReason = null;
         if (!isReplay) MasterAdsController.countGame++;
         isStartedGame = false;
         CancelTimedStepsExcept(self.handle);
@@ -313,6 +314,7 @@ public sealed class GameManager : Singleton<GameManager>
 
     public void LogDieReason(DieReason die)
     {
+        LastDieReason = die;
         if (pLevelCurrent > 30) return;
         AnalyticsManager.Instance?.LogEvent($"Level_Die_{pLevelCurrent:000}_{(int)die}");
     }
@@ -323,6 +325,9 @@ public sealed class GameManager : Singleton<GameManager>
     public bool IsDeadAllBee() => current?.IsDeadAllBee() ?? true;
 
     public bool IsStartGame() => isStartedGame;
+
+    /// <summary>Why the last round was lost (null after a load and for a won round).</summary>
+    public DieReason? LastDieReason { get; private set; }
 
     /// <summary>True from the countdown's end with the hero alive until the next load.</summary>
     public bool IsFinishGame => isFinishGame;

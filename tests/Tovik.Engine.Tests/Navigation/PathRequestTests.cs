@@ -67,6 +67,24 @@ public class PathRequestTests
     }
 
     [Fact]
+    public void A_chaser_walled_off_from_its_target_heads_for_the_nearest_point_it_can_reach()
+    {
+        var obstacles = new FakeObstacles().Box(new Vector2(-6f, -0.5f), new Vector2(6f, 0.5f));
+        using var scene = new NavScene(obstacles);
+        var requester = scene.NewRequester();
+        requester.EndInStartArea = true;
+
+        requester.StartPath(new Vector2(0f, -5f), new Vector2(1f, 5f), scene.Receive);
+        scene.Host.Step();
+
+        var path = Assert.Single(scene.Answers);
+        Assert.False(path.Error);
+        var end = path.VectorPath[^1];
+        Assert.InRange(end.Y, -1.2f, -0.5f); // pressed against the wall, under the target
+        Assert.InRange(end.X, 0.5f, 1.5f);
+    }
+
+    [Fact]
     public void Ends_inside_an_obstacle_snap_to_the_nearest_walkable_node()
     {
         using var scene = NavScene.FromMap(

@@ -1,0 +1,31 @@
+using Tovik.Engine;
+
+namespace Tovik.Game;
+
+/// <summary>
+/// Keyboard shortcuts: Esc pauses and resumes (or confirms a message box), R replays the level,
+/// N goes on to the next level once the round is over.
+/// </summary>
+public sealed class DesktopShortcuts : Component
+{
+    protected override void Update()
+    {
+        var input = World.Input;
+        var gm = GameManager.Instance;
+        var ui = UiController.Instance;
+        if (gm == null || ui == null) return;
+        var top = UiPanelController.Instance?.GetLastPopup();
+        if (input.KeyPressed(Key.Escape))
+        {
+            if (top is UiMessage message && message.GameObject.ActiveSelf) message.OkOnClick();
+            else ui.gameplayUi?.PauseOnClicked();
+        }
+        if (input.KeyPressed(Key.R)) ui.gameplayUi?.ReplayOnClicked();
+        if (input.KeyPressed(Key.N) && gm.State == STATE.ENDGAME)
+        {
+            UiPanelController.Instance?.ClearPanel();
+            if (ui.gameplayUi != null) ui.ShowPanel(ui.gameplayUi, true);
+            gm.NextLevel();
+        }
+    }
+}
