@@ -7,7 +7,8 @@ namespace Tovik.Game;
 /// <summary>The smoke puff, the backdrop cloud, the tutorial hand and a glow dot for liquid bubbles.</summary>
 internal static class EffectSprites
 {
-    public const string Puff = "smoke_puff", Cloud = "cloud", Hand = "tutorial_hand", Bubble = "liquid_bubble";
+    public const string Puff = "smoke_puff", Cloud = "cloud", Hand = "tutorial_hand", Bubble = "liquid_bubble",
+        Glow = "liquid_glow", Depth = "liquid_depth";
 
     public static IEnumerable<Sprite> All()
     {
@@ -15,15 +16,22 @@ internal static class EffectSprites
         yield return CloudSprite();
         yield return HandSprite();
         yield return BubbleSprite();
+        yield return Gradient(Glow, V(0f, 0f), Color.White.WithAlpha(0.75f), V(0f, 1f), Color.White.WithAlpha(0f), V(0.5f, 0f));
+        yield return Gradient(Depth, V(0f, 0.5f), Color.Black.WithAlpha(0f), V(0f, -0.5f), Color.Black.WithAlpha(0.28f), V(0.5f, 0.5f));
     }
 
+    /// <summary>A unit square fading between two colours, stretched over a pool by its renderer's size.</summary>
+    static Sprite Gradient(string name, System.Numerics.Vector2 from, Color a, System.Numerics.Vector2 to, Color b, System.Numerics.Vector2 pivot) =>
+        Sprite.Create(name, V(1f, 1f), art => art.RoundRect(V(0.5f, 0.5f) - pivot, V(1f, 1f), 0f).Fill(Paint.Linear(from, to, a, b)), pivot);
+
+    /// <summary>A soft puff: no outline, so overlapping puffs merge into one cloud of smoke.</summary>
     static Sprite PuffSprite() => ArtKit.Make(Puff, V(-0.5f, -0.5f), V(0.5f, 0.5f), a =>
     {
-        var puff = Union(Circle(-0.16f, -0.06f, 0.26f), Circle(0.14f, -0.1f, 0.25f), Circle(0.02f, 0.14f, 0.28f));
-        a.Add(puff).Fill(ArtColors.Smoke);
-        a.Add(puff).Fill(ArtColors.SmokeShade).Cut(puff.Offset(V(0f, 0.1f)));
-        a.Add(puff).Fill(Color.White).Cut(puff.Offset(V(0.04f, -0.09f)));
-        a.Add(puff).Outline(Color.FromHex("#9E948A").WithAlpha(0.55f), 0.035f);
+        var halo = Union(Circle(-0.15f, -0.06f, 0.3f), Circle(0.14f, -0.1f, 0.29f), Circle(0.02f, 0.13f, 0.33f));
+        a.Add(halo).Fill(ArtColors.Smoke.WithAlpha(0.35f));
+        var puff = Union(Circle(-0.15f, -0.06f, 0.25f), Circle(0.14f, -0.1f, 0.24f), Circle(0.02f, 0.13f, 0.28f));
+        a.Add(puff).Fill(Paint.Radial(V(-0.06f, 0.1f), 0.45f, Color.White, ArtColors.Smoke));
+        a.Add(puff).Fill(ArtColors.SmokeShade.WithAlpha(0.8f)).Cut(puff.Offset(V(0f, 0.09f)));
     });
 
     static Sprite CloudSprite() => ArtKit.Make(Cloud, V(-1.7f, -0.75f), V(1.7f, 0.75f), a =>

@@ -21,7 +21,7 @@ internal static class HeroAlarmAnimations
             .Part(Head, p => p.Move(0f, 0f, -0.05f).Swing(0.64f, 4, -2.5f, 2.5f))
             .Part(EarR, p => p.Rotate(0f, -24f))
             .Part(EarL, p => p.Rotate(0f, 24f))
-            .Part(Tail, p => p.Swing(0.64f, 8, -62f, -54f))
+            .Part(Tail, p => p.Swing(0.64f, 8, 32f, 38f).Scale(0f, 0.8f))
             .Part(PawR, p => p.Rotate(0f, -6f))
             .Part(PawL, p => p.Rotate(0f, 6f)));
 
@@ -32,7 +32,7 @@ internal static class HeroAlarmAnimations
                 .Rotate(0f, 0f, KeyEase.Smooth).Rotate(0.15f, 7f).Rotate(0.45f, 7f, KeyEase.Smooth).Rotate(0.6f, -7f).Rotate(0.9f, -7f, KeyEase.Smooth).Rotate(1.0f, 0f))
             .Part(EarR, p => p.Rotate(0f, -32f))
             .Part(EarL, p => p.Rotate(0f, 32f))
-            .Part(Tail, p => p.Rotate(0f, -70f))
+            .Part(Tail, p => p.Rotate(0f, 45f).Scale(0f, 0.7f))
             .Part(PawR, p => p.Rotate(0f, -10f))
             .Part(PawL, p => p.Rotate(0f, 10f)));
 
@@ -57,14 +57,14 @@ internal static class HeroAlarmAnimations
             .Part(EarL, p => p.Swing(0.7f, 2, 0f, -18f))
             .Part(Tail, p => p.Swing(0.7f, 2, -15f, 15f)));
 
-        var sore = new Color(1f, 0.72f, 0.68f);
+        var sore = new Color(1f, 0.82f, 0.78f);
         data.Animation(HurtAnims[0], 0.5f, a => a
             .Part(Root, p => p.Wobble(0.5f, 5, V(-0.035f, 0f), V(0.035f, -0.01f)).Scale(0f, V(1.04f, 0.94f)))
             .Part(Head, p => p.Swing(0.5f, 2, -8f, 8f).Tint(0f, sore).Tint(0.12f, Color.White, KeyEase.Smooth).Tint(0.5f, Color.White))
             .Part(Body, p => p.Tint(0f, sore).Tint(0.12f, Color.White, KeyEase.Smooth).Tint(0.5f, Color.White))
             .Part(EarR, p => p.Rotate(0f, -30f))
             .Part(EarL, p => p.Rotate(0f, 30f))
-            .Part(Tail, p => p.Rotate(0f, -65f))
+            .Part(Tail, p => p.Rotate(0f, 35f).Scale(0f, 0.8f))
             .Part(PawR, p => p.Swing(0.5f, 2, 10f, 40f))
             .Part(PawL, p => p.Swing(0.5f, 2, -40f, -10f)));
 
@@ -74,21 +74,21 @@ internal static class HeroAlarmAnimations
             .Part(Head, p => p.Move(0f, 0f, 0.02f).Swing(0.9f, 3, 12f, 16f).Tint(0f, Color.White).Tint(0.3f, sore, KeyEase.Smooth).Tint(0.9f, Color.White))
             .Part(EarR, p => p.Swing(0.9f, 3, -28f, -36f))
             .Part(EarL, p => p.Swing(0.9f, 3, 28f, 36f))
-            .Part(Tail, p => p.Rotate(0f, -70f))
+            .Part(Tail, p => p.Rotate(0f, 40f).Scale(0f, 0.75f))
             .Part(PawR, p => p.Rotate(0f, 25f))
             .Part(PawL, p => p.Rotate(0f, -25f)));
 
         // Topples onto his side, legs out, and stays there.
         data.Animation(DeathAnims[0], Held, a => a
             .Part(Root, p => p.Rotate(0f, 0f, KeyEase.Smooth).Rotate(0.35f, -84f).Rotate(0.45f, -78f, KeyEase.Smooth).Rotate(0.55f, -84f)
-                .Move(0f, 0f, 0f, KeyEase.Smooth).Move(0.35f, 0.12f, 0.1f))
+                .Move(0f, 0f, 0f, KeyEase.Smooth).Move(0.35f, -0.45f, 0.3f))
             .Part(Head, p => p.Rotate(0f, 0f, KeyEase.Smooth).Rotate(0.4f, 18f))
             .Part(PawR, p => p.Rotate(0f, 0f, KeyEase.Smooth).Rotate(0.4f, 60f))
             .Part(PawL, p => p.Rotate(0f, 0f, KeyEase.Smooth).Rotate(0.4f, -40f))
             .Part(LegR, p => p.Rotate(0f, 0f, KeyEase.Smooth).Rotate(0.4f, 30f))
             .Part(EarR, p => p.Hold(-40f, 0.4f))
             .Part(EarL, p => p.Hold(50f, 0.4f))
-            .Part(Tail, p => p.Hold(-80f, 0.5f)));
+            .Part(Tail, p => p.Hold(25f, 0.5f)));
 
         // Flattens like a pancake, limbs splayed.
         data.Animation(DeathAnims[1], Held, a => a

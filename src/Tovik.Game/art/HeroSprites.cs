@@ -133,14 +133,14 @@ internal static class HeroSprites
     });
 
     /// <summary>A front leg hanging from the shoulder, a round paw at its end.</summary>
-    static Sprite PawSprite(DogCoat c) => ArtKit.Make(NameOf(Paw, c), V(-0.14f, -0.42f), V(0.14f, 0.06f), a =>
+    static Sprite PawSprite(DogCoat c) => ArtKit.Make(NameOf(Paw, c), V(-0.14f, -0.4f), V(0.14f, 0.08f), a =>
     {
-        var leg = Box(0f, -0.16f, 0.15f, 0.36f, 0.075f);
+        var leg = Box(0f, -0.13f, 0.15f, 0.32f, 0.075f);
         Shaded(a, leg, c.Fill, c.Light, c.Shade, c.Line, 0f, 0f);
         if (c.Markings == DogMarkings.Spots) a.Add(Circle(-0.02f, -0.12f, 0.035f)).Fill(c.Marking).Clip(leg);
-        var paw = Ellipse(0f, -0.33f, 0.1f, 0.07f);
+        var paw = Ellipse(0f, -0.29f, 0.1f, 0.07f);
         Shaded(a, paw, c.Belly, Color.White, Tone(c.Belly, -0.1f), c.Line, 0.03f, 0.03f, 0.05f);
-        a.Path(p => p.MoveTo(-0.03f, -0.31f).LineTo(-0.03f, -0.37f).MoveTo(0.03f, -0.31f).LineTo(0.03f, -0.37f)).Stroke(c.Line, 0.022f);
+        a.Path(p => p.MoveTo(-0.03f, -0.27f).LineTo(-0.03f, -0.33f).MoveTo(0.03f, -0.27f).LineTo(0.03f, -0.33f)).Stroke(c.Line, 0.022f);
     });
 
     /// <summary>Every coat's sprites, named.</summary>

@@ -22,6 +22,7 @@ public sealed class LiquidPiece : Component
     public float waveHeight = 0.045f;
 
     PolylineRenderer? surface, crest;
+    SpriteRenderer? glow, shade;
     Transform[] bubbles = [];
     SpriteRenderer[] bubbleLooks = [];
     float[] bubbleX = [], bubblePeriod = [], bubblePhase = [];
@@ -44,6 +45,13 @@ public sealed class LiquidPiece : Component
         if (body.SortingOrder == 0) body.SortingOrder = SortingOrders.Hazard;
 
         bool lava = kind == LiquidKind.Lava;
+        // Darker towards the bottom, and (for lava) a warm haze rising off the top.
+        shade ??= Overlay("Depth", EffectSprites.Depth, SortingOrders.Hazard);
+        shade.Size = size;
+        glow ??= Overlay("Glow", EffectSprites.Glow, SortingOrders.Hazard);
+        glow.Transform.LocalPosition = new Vector2(0f, size.Y * 0.5f);
+        glow.Size = new Vector2(size.X - 0.1f, lava ? 0.5f : 0.25f);
+        glow.Color = lava ? ArtColors.LavaGlow.WithAlpha(0.55f) : Color.White.WithAlpha(0.35f);
         surface ??= Line("Surface", SortingOrders.HazardSurface);
         surface.Color = lava ? ArtColors.LavaGlow : ArtColors.WaterFoam;
         surface.Width = SurfaceWidth;
@@ -61,6 +69,15 @@ public sealed class LiquidPiece : Component
     {
         clock += Time.DeltaTime;
         Wave(clock);
+    }
+
+    SpriteRenderer Overlay(string name, string sprite, int order)
+    {
+        var go = new GameObject(name, Transform) { Layer = GameObject.Layer };
+        var look = go.AddComponent<SpriteRenderer>();
+        look.Sprite = GameArt.FindSprite(sprite);
+        look.SortingOrder = order;
+        return look;
     }
 
     PolylineRenderer Line(string name, int order)

@@ -3,7 +3,11 @@ using Tovik.Engine.Rendering;
 
 namespace Tovik.Game;
 
-/// <summary>Grows the smoke burst's puffs with its object's scale (the effect is spawned at scale 1 for a bee, 3 for the hero).</summary>
+/// <summary>
+/// Grows the smoke burst with its object's scale (the effect is spawned at scale 1 for a bee, 3 for
+/// the hero): puffs and their spread grow with the scale, their speed only with its square root, so
+/// a big burst stays a thick cloud instead of a thin ring.
+/// </summary>
 public sealed class SmokeBurst : Component
 {
     protected override void Start()
@@ -14,8 +18,9 @@ public sealed class SmokeBurst : Component
         float s = MathF.Max(MathF.Abs(l.X), MathF.Abs(l.Y));
         if (s <= 0f || MathF.Abs(s - 1f) < 1e-4f) return;
         ps.StartSize = new FloatRange(ps.StartSize.Min * s, ps.StartSize.Max * s);
-        ps.StartSpeed = new FloatRange(ps.StartSpeed.Min * s, ps.StartSpeed.Max * s);
+        float k = MathF.Sqrt(s);
+        ps.StartSpeed = new FloatRange(ps.StartSpeed.Min * k, ps.StartSpeed.Max * k);
         ps.EmitRadius *= s;
-        ps.Gravity *= s;
+        ps.Gravity *= k;
     }
 }

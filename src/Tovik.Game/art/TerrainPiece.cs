@@ -30,6 +30,7 @@ public sealed class TerrainPiece : Component
         if (shape.SortingOrder == 0) shape.SortingOrder = SortingOrders.Terrain;
         if (slope == 0f)
         {
+            Drop<PolygonCollider>();
             var box = GetComponent<BoxCollider>() ?? GameObject.AddComponent<BoxCollider>();
             box.Size = size;
             shape.Kind = ShapeKind.RoundedRect;
@@ -37,10 +38,20 @@ public sealed class TerrainPiece : Component
             shape.CornerRadius = MathF.Min(kind == TerrainKind.Platform ? 0.25f : 0.14f, MathF.Min(size.X, size.Y) * 0.5f);
             return;
         }
+        Drop<BoxCollider>();
         var corners = WedgeCorners(size, slope);
         var polygon = GetComponent<PolygonCollider>() ?? GameObject.AddComponent<PolygonCollider>();
         polygon.SetPoints(corners);
         shape.SetPoints(corners);
+    }
+
+    // A change between flat and sloped leaves no collider of the other shape behind.
+    void Drop<T>() where T : Collider
+    {
+        var old = GetComponent<T>();
+        if (old == null) return;
+        old.Enabled = false;
+        old.DestroySelf();
     }
 
     /// <summary>The wedge's corners (counter-clockwise from bottom-left): the top passes through the middle of the top edge at the slope's angle.</summary>
