@@ -46,6 +46,21 @@ public class ServiceCardTests
     }
 
     [Fact]
+    public void Idle_buttons_breathing_badges_and_a_counting_card_allocate_nothing_per_frame()
+    {
+        using var rig = new ScreenRig();
+        var hud = HudBuilder.Build(rig.Canvas);
+        hud.SetupThreeStarLength(30f, 35f);
+        var cards = ServiceCards.Build(new GameObject("Services").Transform);
+        cards.Ads.ShowRewarded(_ => { });
+        rig.Host.Step(60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Host.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(cards.Ads.IsShowingReward);
+    }
+
+    [Fact]
     public void The_break_card_closes_itself_after_two_seconds_or_at_a_click()
     {
         using var rig = new ScreenRig();

@@ -22,6 +22,8 @@ public sealed class SponsorCardPresenter : Component, IAdPresenter
     public Image? breakProgress;
     public Button? closeButton;
 
+    static readonly string[] Digits = ["0", "1", "2", "3", "4", "5"];
+
     Action<bool>? pending;
     float rewardLeft, breakLeft;
     int shownSeconds = -1;
@@ -105,7 +107,7 @@ public sealed class SponsorCardPresenter : Component, IAdPresenter
         int seconds = (int)MathF.Ceiling(rewardLeft);
         if (seconds == shownSeconds || countdownText == null) return;
         shownSeconds = seconds;
-        countdownText.Text = seconds.ToString(CultureInfo.InvariantCulture);
+        countdownText.Text = seconds < Digits.Length ? Digits[seconds] : seconds.ToString(CultureInfo.InvariantCulture);
     }
 
     void Answer(bool earned)
