@@ -11,7 +11,7 @@ namespace Tovik.Game;
 /// </summary>
 public static class ClockBuilder
 {
-    public static readonly Vector2 Size = new(160f, 176f);
+    public static readonly Vector2 Size = new(176f, 193.6f);
     public const string TickTrigger = "trigger";
 
     /// <summary>Builds the clock centred at position from the top-right corner of parent; it starts hidden.</summary>

@@ -44,15 +44,15 @@ public static class HudArt
     /// <summary>A gold star with its outline, a light band on top and a shine.</summary>
     public static Sprite Star => ArtCache.Get("star gold", V(100f, 100f), art =>
     {
-        var star = StarShape(41f, 0.48f, V(0f, -3f));
-        art.Add(star).Fill(Paint.Linear(V(0f, 40f), V(0f, -40f), HudColors.GoldLight, HudColors.Gold)).Outline(HudColors.GoldLine, 7f);
-        art.Bands(StarShape(37f, 0.48f, V(0f, -3f)), HudColors.Tint(HudColors.Gold, 0.55f), 6f, HudColors.Shade(HudColors.Gold, 0.9f), 6f);
-        art.Ellipse(V(-9f, 11f), V(5f, 8f), -30f).Fill(Color.White).Alpha(0.85f);
+        var star = StarShape(46f, 0.5f, V(0f, -4f));
+        art.Add(star).Fill(Paint.Linear(V(0f, 44f), V(0f, -44f), HudColors.GoldLight, HudColors.Gold)).Outline(HudColors.GoldLine, 7f);
+        art.Bands(StarShape(42f, 0.5f, V(0f, -4f)), HudColors.Tint(HudColors.Gold, 0.55f), 6f, HudColors.Shade(HudColors.Gold, 0.9f), 7f);
+        art.Ellipse(V(-10f, 12f), V(5f, 9f), -30f).Fill(Color.White).Alpha(0.85f);
     });
 
     /// <summary>The place of a star that has gone out: a flat, sunken star.</summary>
     public static Sprite StarSlot => ArtCache.Get("star slot", V(100f, 100f), art =>
-        art.Add(StarShape(38f, 0.48f, V(0f, -3f))).Fill(HudColors.EmptyStar).Outline(HudColors.EmptyStarLine, 6f));
+        art.Add(StarShape(42f, 0.5f, V(0f, -4f))).Fill(HudColors.EmptyStar).Outline(HudColors.EmptyStarLine, 6f));
 
     /// <summary>A soft golden glow (behind a star).</summary>
     public static Sprite Glow => ArtCache.Get("glow", V(100f, 100f), art =>
@@ -77,12 +77,13 @@ public static class HudArt
             return V(x * c - y * s, x * s + y * c);
         }
         PolygonShape Quad(float x0, float x1, float h) => new([R(x0, -h), R(x1, -h), R(x1, h), R(x0, h)]);
-        art.Add(Quad(-52f, -34f, 15f)).Fill(Color.FromHex("#FF8A9A")).Outline(HudColors.Outline, 6f);
-        art.Add(Quad(-36f, -24f, 15f)).Fill(Color.FromHex("#B0BEC5")).Outline(HudColors.Outline, 6f);
-        art.Add(Quad(-24f, 26f, 15f)).Fill(HudColors.Gold).Outline(HudColors.Outline, 6f);
-        art.Add(Quad(-24f, 26f, 5f)).Fill(HudColors.Shade(HudColors.Gold, 0.88f));
-        art.Add(new PolygonShape([R(26f, -15f), R(54f, 0f), R(26f, 15f)])).Fill(Color.FromHex("#F6D3A6")).Outline(HudColors.Outline, 6f);
-        art.Add(new PolygonShape([R(44f, -5.4f), R(54f, 0f), R(44f, 5.4f)])).Fill(HudColors.Ink);
+        const float h = 17f;
+        art.Add(Quad(-54f, -36f, h)).Fill(Color.FromHex("#FF8A9A")).Outline(HudColors.Outline, 6f);
+        art.Add(Quad(-38f, -26f, h)).Fill(Color.FromHex("#B0BEC5")).Outline(HudColors.Outline, 6f);
+        art.Add(Quad(-26f, 24f, h)).Fill(HudColors.Gold).Outline(HudColors.Outline, 6f);
+        art.Add(Quad(-26f, 24f, h * 0.33f)).Fill(HudColors.Shade(HudColors.Gold, 0.86f));
+        art.Add(new PolygonShape([R(24f, -h), R(54f, 0f), R(24f, h)])).Fill(Color.FromHex("#F6D3A6")).Outline(HudColors.Outline, 6f);
+        art.Add(new PolygonShape([R(43f, -h * 0.37f), R(54f, 0f), R(43f, h * 0.37f)])).Fill(HudColors.Ink);
     });
 
     /// <summary>The stopwatch case behind the dial: a cream face, a brown rim, a crown and a side button.</summary>

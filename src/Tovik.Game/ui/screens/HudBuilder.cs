@@ -35,18 +35,16 @@ public static class HudBuilder
             TopButton, HudColors.Neutral, IconArt.Replay, hud.ReplayOnClicked);
 
         hud.engeryUi = InkBarBuilder.Build(root.Transform, new Vector2(130f, -188f));
-        hud.clockEndGame = ClockBuilder.Build(root.Transform, new Vector2(-140f, -214f));
+        // The stopwatch hangs from the gap between Replay and Pause.
+        hud.clockEndGame = ClockBuilder.Build(root.Transform, new Vector2(-Margin * 1.5f - TopButton, -212f));
 
         var hint = IconButton(root.Transform, "Hint", Vector2.Zero, new Vector2(Margin + HintButton * 0.5f, Margin + HintButton * 0.5f),
             HintButton, HudColors.Rewarded, IconArt.Bulb, hud.HintOnClicked);
-        AddVideoBadge(hint.Transform, new Vector2(HintButton * 0.36f, HintButton * 0.36f));
+        AddVideoBadge(hint.Transform, new Vector2(HintButton * 0.34f, HintButton * 0.36f));
         hud.hintBtn = hint;
 
         var noAds = IconButton(root.Transform, "No Ads", Vector2.Zero, new Vector2(Margin * 2f + HintButton + 60f, Margin + 60f),
-            120f, HudColors.Neutral, null, hud.NoAdsOnClicked);
-        var ad = UiKit.Centered("AD", noAds.Transform, new Vector2(80f, 60f), new Vector2(0f, 4f));
-        UiKit.Label(ad, "AD", 54f, Color.White, 6f);
-        UiKit.Picture("No", noAds.Transform, IconArt.NoSign, new Vector2(96f), new Vector2(0f, 4f));
+            120f, HudColors.Neutral, IconArt.NoAds, hud.NoAdsOnClicked, iconScale: 0.8f);
         hud.noAdsButton = noAds.GameObject;
 
         hud.skipBtn = SkipButtonBuild(root.Transform, hud);
@@ -57,13 +55,14 @@ public static class HudBuilder
     }
 
     /// <summary>A cartoon button with a face of its colour and an icon; anchor is a point of the parent, position the button's centre from it.</summary>
-    public static Button IconButton(Transform parent, string name, Vector2 anchor, Vector2 position, float size, Color color, Sprite? icon, Action onClick)
+    public static Button IconButton(Transform parent, string name, Vector2 anchor, Vector2 position, float size, Color color, Sprite? icon, Action onClick,
+        float iconScale = 0.62f)
     {
         var rect = UiKit.Rect(name, parent, anchor, new Vector2(0.5f), position, new Vector2(size));
         var face = UiKit.Image(rect, ButtonArt.Round(size, color), raycast: true);
         face.DropShadow = true;
         var faces = new List<Image> { face };
-        if (icon != null) faces.Add(UiKit.Picture("Icon", rect.Transform, icon, new Vector2(size * 0.62f), new Vector2(0f, ButtonArt.Lip * 0.5f)));
+        if (icon != null) faces.Add(UiKit.Picture("Icon", rect.Transform, icon, new Vector2(size * iconScale), new Vector2(0f, ButtonArt.Lip * 0.5f)));
         return UiKit.Button(rect, onClick, faces.ToArray());
     }
 
@@ -76,7 +75,7 @@ public static class HudBuilder
         var text = UiKit.Rect("Label", rect.Transform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(34f, 4f), new Vector2(150f, 70f));
         UiKit.Label(text, "SKIP", 60f, Color.White, 7f);
         var icon = UiKit.Picture("Icon", rect.Transform, IconArt.Skip, new Vector2(74f), new Vector2(70f, 4f));
-        AddVideoBadge(rect.Transform, new Vector2(SkipButton.X * 0.5f - 8f, SkipButton.Y * 0.5f - 6f));
+        AddVideoBadge(rect.Transform, new Vector2(SkipButton.X * 0.5f - 34f, SkipButton.Y * 0.5f - 4f));
         return UiKit.Button(rect, hud.SkipOnClicked, face, icon);
     }
 

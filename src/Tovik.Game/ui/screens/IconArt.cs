@@ -22,19 +22,18 @@ public static class IconArt
         art.RoundRect(V(16f, 0f), V(20f, 62f), 8f).Fill(Color.White).Outline(Ink, Line);
     });
 
-    /// <summary>A round arrow turning anticlockwise back towards its start.</summary>
+    /// <summary>A round arrow going clockwise, open at the top right, its head pointing into the gap.</summary>
     public static Sprite Replay => ArtCache.Get("icon replay", Box, art =>
     {
-        const float r = 28f, from = 110f, to = 380f;
-        var arc = Arc(Vector2.Zero, r, from, to - 14f);
+        const float r = 27f, head = 68f;
+        var arc = Arc(Vector2.Zero, r, head + 8f, 335f);
         art.Add(arc).Stroke(Ink, 15f + 2f * Line);
         art.Add(arc).Stroke(Color.White, 15f);
-        // The head at the arc's end, pointing along the turn.
-        var end = Polar(r, to - 18f);
-        var along = Polar(1f, to - 18f + 90f);
-        var across = Polar(1f, to - 18f);
-        var head = new PolygonShape([end + along * 24f, end + across * 19f, end - across * 19f]);
-        art.Add(head).Fill(Color.White).Outline(Ink, Line);
+        var at = Polar(r, head);
+        var along = Polar(1f, head - 90f);   // clockwise along the circle
+        var across = Polar(1f, head);
+        var tip = new PolygonShape([at + along * 24f, at + across * 19f - along * 6f, at - across * 19f - along * 6f]);
+        art.Add(tip).Fill(Color.White).Outline(Ink, Line);
     });
 
     /// <summary>A light bulb with a screw base and a few rays.</summary>
@@ -75,7 +74,23 @@ public static class IconArt
         art.Polygon(V(-16f, -14f), V(-16f, 14f), V(8f, 0f)).Fill(Color.White);
     });
 
-    /// <summary>A red ring with a slash, laid over the "AD" text of the no-ads button.</summary>
+    /// <summary>The no-ads sign: a white "AD" tag with a red slash across it.</summary>
+    public static Sprite NoAds => ArtCache.Get("icon no ads", Box, art =>
+    {
+        art.RoundRect(V(0f, 0f), V(88f, 64f), 16f).Fill(Color.White).Outline(Ink, Line);
+        // "AD" in strokes, so it stays crisp at every size.
+        var letters = new CompoundShape([
+            new ArtPath().MoveTo(-32f, -18f).LineTo(-19f, 18f).LineTo(-6f, -18f),
+            new ArtPath().MoveTo(-27f, -6f).LineTo(-11f, -6f),
+            new ArtPath().MoveTo(6f, -18f).LineTo(6f, 18f).LineTo(12f, 18f).CubicTo(V(38f, 18f), V(38f, -18f), V(12f, -18f)).Close(),
+        ]);
+        art.Add(letters).Stroke(Ink, 10f);
+        var slash = new ArtPath().MoveTo(-40f, 36f).LineTo(40f, -36f);
+        art.Add(slash).Stroke(Color.White, 9f + 2f * 4f);
+        art.Add(slash).Stroke(HudColors.Danger, 9f);
+    });
+
+    /// <summary>A red ring with a slash (the store's big no-ads emblem goes over the tag).</summary>
     public static Sprite NoSign => ArtCache.Get("icon no sign", Box, art =>
     {
         var ring = new EllipseShape(Vector2.Zero, new Vector2(40f));
@@ -85,6 +100,18 @@ public static class IconArt
         art.Add(slash).Fill(Ink).Outline(Ink, 8f);
         art.Add(ring).Stroke(HudColors.Danger, 12f);
         art.Add(slash).Fill(HudColors.Danger);
+    });
+
+    /// <summary>A wireless sign with a red cross: no connection.</summary>
+    public static Sprite Offline => ArtCache.Get("icon offline", Box, art =>
+    {
+        var waves = new CompoundShape([Arc(V(0f, -30f), 58f, 50f, 130f), Arc(V(0f, -30f), 38f, 50f, 130f), Arc(V(0f, -30f), 18f, 50f, 130f)]);
+        art.Add(waves).Stroke(Ink, 10f + 2f * 5f);
+        art.Add(waves).Stroke(HudColors.Neutral, 10f);
+        art.Circle(V(0f, -30f), 8f).Fill(HudColors.Neutral).Outline(Ink, 5f);
+        art.Circle(V(30f, -24f), 17f).Fill(HudColors.Danger).Outline(Ink, 5f);
+        var cross = new CompoundShape([new ArtPath().MoveTo(24f, -30f).LineTo(36f, -18f), new ArtPath().MoveTo(24f, -18f).LineTo(36f, -30f)]);
+        art.Add(cross).Stroke(Color.White, 5f);
     });
 
     /// <summary>A green round badge with a white tick: the round was survived.</summary>

@@ -34,7 +34,7 @@ public static class InkBarBuilder
         fill.SetFill(FillMethod.Horizontal, FillOrigin.Left, 1f);
         bar.filledEnergy = fill;
 
-        var pencil = UiKit.Picture("Pencil", frame.Transform, HudArt.Pencil, new Vector2(104f), new Vector2(-FrameSize.X * 0.5f - 34f, 4f));
+        var pencil = UiKit.Picture("Pencil", frame.Transform, HudArt.Pencil, new Vector2(128f), new Vector2(-FrameSize.X * 0.5f - 26f, 10f));
         pencil.GameObject.AddComponent<Breathe>().scale = 1.06f;
 
         // Until a level sets the bands, show them as the default share of 35 % would.

@@ -6,16 +6,17 @@ namespace Tovik.Game;
 /// <summary>Builds the one-button message box template and the internet-required box.</summary>
 public static class MessageBoxBuilder
 {
-    public const string InternetRequiredText = "NO INTERNET\nThe game needs a connection right now and goes on by itself once you are back online.";
+    public const string InternetRequiredTitle = "NO INTERNET";
+    public const string InternetRequiredText = "The game needs a connection right now. It goes on by itself once you are back online.";
 
     /// <summary>The message pool's template under parent, inactive: dim backdrop, cream panel, text and an OK button wired to OkOnClick.</summary>
-    public static UiMessage Build(Transform parent) => Make<UiMessage>(parent, "Message Box", "", okButton: true);
+    public static UiMessage Build(Transform parent) => Make<UiMessage>(parent, "Message Box", "", "", okButton: true);
 
     /// <summary>The internet-required box under parent, inactive; it has no button: it closes when the connection is back.</summary>
     public static MessageInternetRequire BuildInternetRequired(Transform parent) =>
-        Make<MessageInternetRequire>(parent, "Internet Required", InternetRequiredText, okButton: false);
+        Make<MessageInternetRequire>(parent, "Internet Required", InternetRequiredTitle, InternetRequiredText, okButton: false);
 
-    static T Make<T>(Transform parent, string name, string text, bool okButton) where T : UiMessage, new()
+    static T Make<T>(Transform parent, string name, string heading, string text, bool okButton) where T : UiMessage, new()
     {
         var root = UiKit.Node(name, parent);
         root.GameObject.SetActive(false);
@@ -27,6 +28,14 @@ public static class MessageBoxBuilder
         var panel = UiKit.Node("Panel", root.Transform);
         look.panel = panel.GameObject.AddComponent<Image>();
         panel.GameObject.AddComponent<PopIn>();
+        look.heading = heading;
+        if (heading.Length > 0)
+        {
+            var ribbon = UiKit.Node("Ribbon", panel.Transform);
+            look.ribbon = ribbon.GameObject.AddComponent<Image>();
+            look.title = UiKit.Node("Title", ribbon.Transform).GameObject.AddComponent<Label>();
+            look.icon = UiKit.Node("Icon", panel.Transform).GameObject.AddComponent<Image>();
+        }
         look.label = UiKit.Node("Text", panel.Transform).GameObject.AddComponent<Label>();
         if (okButton)
         {

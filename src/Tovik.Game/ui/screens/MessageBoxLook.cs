@@ -17,11 +17,16 @@ public sealed class MessageBoxLook : Component
 
     /// <summary>The text shown until a request replaces it.</summary>
     public string text = "";
+    /// <summary>A ribbon title, or empty for none.</summary>
+    public string heading = "";
     public Image? backdrop;
     public Image? panel;
     public Label? label;
     public Button? ok;
     public Label? okCaption;
+    public Image? ribbon;
+    public Label? title;
+    public Image? icon;
 
     bool dressed;
 
@@ -44,12 +49,33 @@ public sealed class MessageBoxLook : Component
             UiKit.Place(panel.Rect, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 40f), PanelSize);
             UiKit.Style(panel, HudArt.Panel, raycast: true).DropShadow = true;
         }
-        float textBottom = ok != null ? 170f : 60f;
+        float textBottom = ok != null ? 170f : 60f, textTop = 60f;
+        if (ribbon != null)
+        {
+            float width = PanelSize.X + 80f;
+            UiKit.Place(ribbon.Rect, new Vector2(0.5f, 1f), new Vector2(0.5f), new Vector2(0f, 6f), new Vector2(width, 130f));
+            UiKit.Style(ribbon, HudArt.Ribbon(new Vector2(width, 130f))).DropShadow = true;
+            textTop += 50f;
+        }
+        if (title != null)
+        {
+            var r = UiKit.Fill(title.Rect);
+            r.SizeDelta = new Vector2(-(PanelSize.X + 80f) * 0.24f, -50f);
+            r.AnchoredPosition = new Vector2(0f, 12f);
+            UiKit.Style(title, 68f, Color.White, 8f);
+            title.Text = heading;
+        }
+        if (icon != null)
+        {
+            UiKit.Place(icon.Rect, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -textTop), new Vector2(150f));
+            UiKit.Style(icon, IconArt.Offline, keepAspect: true);
+            textTop += 150f;
+        }
         if (label != null)
         {
             UiKit.Place(label.Rect, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, textBottom),
-                new Vector2(PanelSize.X - 110f, PanelSize.Y - textBottom - 60f));
-            UiKit.Style(label, 56f, HudColors.TextDark);
+                new Vector2(PanelSize.X - 110f, PanelSize.Y - textBottom - textTop));
+            UiKit.Style(label, 62f, HudColors.TextDark);
             label.Wrap = true;
             label.MinFontSize = 30f;
             if (label.Text.Length == 0) label.Text = text;

@@ -14,9 +14,9 @@ public sealed class ServiceCards
     /// <summary>Draws above every other canvas.</summary>
     public const int SortOrder = 1000;
 
-    public const string RewardText = "Thanks for playing Save the Tovik!\nYour reward is on its way...";
+    public const string RewardText = "Thanks for playing!\nYour reward is on its way.";
     public const string BreakText = "Stretch your paws!\nThe next level is right behind this card.";
-    public const string StoreText = "No more break cards between levels.\nThis is an offline store: nothing is charged.";
+    public const string StoreText = "No more break cards between levels.\nOffline store: nothing is charged.";
     public const string ConsentText = "May the game keep statistics of your play on this computer? They help us make better levels and never leave your machine.";
 
     ServiceCards(Canvas canvas, SponsorCardPresenter ads, StoreDialogPresenter store, ConsentPromptPresenter consent)
@@ -45,8 +45,9 @@ public sealed class ServiceCards
         BuildBreakCard(root.Transform, ads);
 
         var store = root.AddComponent<StoreDialogPresenter>();
-        var shop = CardBuilder.Build(root.Transform, "Store", "REMOVE ADS", StoreText, new Vector2(860f, 640f));
-        UiKit.Picture("No Ads", shop.Panel.Transform, IconArt.NoSign, new Vector2(120f), new Vector2(0f, 20f));
+        var shop = CardBuilder.Build(root.Transform, "Store", "REMOVE ADS", StoreText, new Vector2(860f, 780f), bodyTop: 300f);
+        var emblem = UiKit.Rect("Emblem", shop.Panel.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(190f));
+        UiKit.Image(emblem, IconArt.NoAds, keepAspect: true).GameObject.AddComponent<Breathe>();
         CardBuilder.ButtonPair(shop.Panel, "BUY", HudColors.Go, store.BuyOnClicked, "CANCEL", HudColors.Danger, store.CancelOnClicked);
         store.dialog = shop.Root;
 
@@ -60,17 +61,21 @@ public sealed class ServiceCards
 
     static void BuildRewardCard(Transform parent, SponsorCardPresenter ads)
     {
-        var card = CardBuilder.Build(parent, "Sponsor", "A WORD FROM US", RewardText, new Vector2(860f, 860f), bodyBottom: 520f);
-        var dial = UiKit.Centered("Countdown", card.Panel.Transform, new Vector2(260f), new Vector2(0f, -110f));
-        UiKit.Picture("Glow", dial.Transform, HudArt.Glow, new Vector2(360f)).GameObject.AddComponent<Breathe>().scale = 1.12f;
-        var back = UiKit.Picture("Face", dial.Transform, HudArt.ClockCap, new Vector2(230f));
+        var card = CardBuilder.Build(parent, "Sponsor", "A WORD FROM US", RewardText, new Vector2(860f, 900f), bodyBottom: 560f);
+        card.Body.FontSize = 58f;
+        var dial = UiKit.Centered("Countdown", card.Panel.Transform, new Vector2(340f), new Vector2(0f, -90f));
+        UiKit.Picture("Glow", dial.Transform, HudArt.Glow, new Vector2(520f)).GameObject.AddComponent<Breathe>().scale = 1.12f;
+        var back = UiKit.Picture("Face", dial.Transform, HudArt.ClockCap, new Vector2(340f));
         back.DropShadow = true;
-        var sweep = UiKit.Picture("Sweep", dial.Transform, HudArt.ClockSweep, new Vector2(200f));
+        var sweep = UiKit.Picture("Sweep", dial.Transform, HudArt.ClockSweep, new Vector2(292f));
         sweep.SetFill(FillMethod.Radial360, FillOrigin.Top, 1f);
         sweep.FillClockwise = false;
         ads.countdownDial = sweep;
-        var cap = UiKit.Picture("Cap", dial.Transform, HudArt.ClockCap, new Vector2(150f));
-        ads.countdownText = UiKit.Label(UiKit.Stretch("Seconds", cap.Transform, 14f), "5", 96f, HudColors.TextDark);
+        var cap = UiKit.Picture("Cap", dial.Transform, HudArt.ClockCap, new Vector2(210f));
+        ads.countdownText = UiKit.Label(UiKit.Stretch("Seconds", cap.Transform, 20f), "5", 130f, HudColors.TextDark);
+        var star = UiKit.Picture("Star", dial.Transform, HudArt.Star, new Vector2(110f), new Vector2(128f, 118f));
+        star.Transform.LocalRotation = -14f;
+        star.GameObject.AddComponent<Breathe>().scale = 1.12f;
 
         var close = HudBuilder.IconButton(card.Panel.Transform, "Close", new Vector2(1f, 1f), new Vector2(-20f, -20f), 104f, HudColors.Danger,
             IconArt.Close, ads.CloseOnClicked);

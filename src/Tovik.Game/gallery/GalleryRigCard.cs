@@ -1,0 +1,50 @@
+using System.Numerics;
+using Tovik.Engine;
+using Tovik.Engine.Ui;
+using Tovik.Game.SoundBank;
+
+namespace Tovik.Game;
+
+/// <summary>The card of the animated rig: the dog on a grassy mound, chips naming its three animations, and a skin switch.</summary>
+public static class GalleryRigCard
+{
+    /// <summary>Builds the card with its top at y in the page; returns its height.</summary>
+    public static float Build(GalleryArt art, Transform page, GallerySoundBoard sounds, float y)
+    {
+        const float height = 620f, column = 590f, columnWidth = 370f;
+        var card = GalleryKit.Card(art, page, "Rig Card", 40f, y, 1000f, height);
+        GalleryKit.Heading(art, card, "Hero rig");
+
+        GalleryKit.Picture(GalleryKit.Centered("Mound", card.Transform, 300f, 545f, 520f, 140f), art.Mound);
+        var stage = GalleryKit.Centered("Stage", card.Transform, 300f, 530f, 10f, 10f);
+        var rig = GalleryDog.Build(stage.Transform, 1.85f);
+
+        var show = card.GameObject.AddComponent<GalleryRigShow>();
+        show.Rig = rig;
+        show.Stage = stage.Transform;
+        show.Animations = GalleryDog.Animations;
+        show.Skins = GalleryDog.Skins;
+        show.SkinTitles = GalleryDog.SkinTitles;
+
+        var chips = new Image[show.Animations.Length];
+        for (int i = 0; i < chips.Length; i++)
+        {
+            var chip = GalleryKit.Box($"Chip {show.Animations[i]}", card.Transform, column, 120f + i * 104f, columnWidth, 90f);
+            chips[i] = GalleryKit.Picture(chip, art.Button(GalleryTone.Go));
+            var text = GalleryKit.Fill("Label", chip.Transform);
+            text.AnchoredPosition = new Vector2(0f, GalleryArt.EdgeDepth * 0.5f);
+            GalleryKit.ButtonText(text, show.Animations[i], GalleryTone.Go, GalleryKit.LabelSize);
+        }
+        show.Chips = chips;
+
+        GalleryKit.Text(GalleryKit.Box("Skin Caption", card.Transform, column, 430f, columnWidth, 50f), "Skin",
+            GalleryKit.LabelSize, GalleryPalette.SoftBrown);
+        show.SkinLabel = GalleryKit.Text(GalleryKit.Box("Skin Name", card.Transform, column + 110f, 485f, columnWidth - 220f, 100f), "Tan",
+            GalleryKit.LabelSize, GalleryPalette.Brown);
+        var previous = GalleryPushButton.Create(art, card.Transform, "Skin Previous", GalleryTone.Neutral, column, 485f, 104f, 104f, "", art.ArrowLeft);
+        var next = GalleryPushButton.Create(art, card.Transform, "Skin Next", GalleryTone.Neutral, column + columnWidth - 104f, 485f, 104f, 104f, "", art.ArrowRight);
+        previous.Button!.OnClick.AddListener(() => { show.StepSkin(-1); sounds.Play(ClipNames.Pop); });
+        next.Button!.OnClick.AddListener(() => { show.StepSkin(1); sounds.Play(ClipNames.Pop); });
+        return height;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Tovik.Game;
+
+/// <summary>What a button's colour says: go on, a reward, a neutral choice, or danger.</summary>
+public enum GalleryTone
+{
+    Go,
+    Rewarded,
+    Neutral,
+    Danger,
+}
