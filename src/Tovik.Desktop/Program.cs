@@ -43,7 +43,8 @@ return DesktopHost.Run(options, world =>
 {
     if (options.Gallery)
     {
-        Tovik.Engine.Log.Error("--gallery: the gallery is not in this build yet");
+        world.Scenes.Register(0, "Gallery", GalleryScene.Build);
+        world.Scenes.LoadSceneNow(0);
         return null;
     }
     return GameSession.Start(world, launch);

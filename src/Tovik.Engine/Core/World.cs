@@ -232,9 +232,28 @@ public sealed class World : IDisposable
         }
     }
 
-    /// <summary>Disposes the systems and stops being current.</summary>
+    /// <summary>Destroys every object (so their OnDestroy lets go of static events), disposes the systems and stops being current.</summary>
     public void Dispose()
     {
+        var previous = current;
+        MakeCurrent();
+        var scenes = Scenes.LoadedScenes;
+        for (int i = scenes.Count - 1; i >= 0; i--)
+        {
+            var roots = scenes[i].Roots;
+            for (int r = roots.Count - 1; r >= 0; r--)
+            {
+                try
+                {
+                    Lifecycle.DestroyNow(roots[r]);
+                }
+                catch (Exception e) when (!RethrowExceptions)
+                {
+                    ReportException(e, "Dispose");
+                }
+            }
+        }
+        current = previous;
         foreach (var s in systems) s.Dispose();
         systems.Clear();
         if (current == this) current = null;
