@@ -42,23 +42,24 @@ internal static class EffectSprites
         a.Add(puff).Fill(ArtColors.CloudShade).Cut(puff.Offset(V(0f, 0.16f)));
     });
 
-    /// <summary>A gloved hand pointing up-left; the pivot is the fingertip.</summary>
-    static Sprite HandSprite() => ArtKit.Make(Hand, V(-0.1f, -1.05f), V(0.85f, 0.08f), a =>
+    /// <summary>A gloved hand pointing up; the pivot is the fingertip.</summary>
+    static Sprite HandSprite() => ArtKit.Make(Hand, V(-0.22f, -1.12f), V(0.5f, 0.06f), a =>
     {
         var ink = ArtColors.Outline;
         var glove = Color.White;
-        var shade = Color.FromHex("#D7DEE6");
-        var finger = Box(0.1f, -0.3f, 0.19f, 0.62f, 0.095f);
-        var palm = Path(p => p.MoveTo(0.0f, -0.45f).CubicTo(V(0.0f, -0.75f), V(0.2f, -0.92f), V(0.45f, -0.9f))
-            .CubicTo(V(0.72f, -0.88f), V(0.8f, -0.68f), V(0.76f, -0.5f)).LineTo(0.7f, -0.36f)
-            .QuadTo(V(0.5f, -0.34f), V(0.2f, -0.42f)).Close());
-        var knuckles = Union(Ellipse(0.34f, -0.44f, 0.1f, 0.09f), Ellipse(0.5f, -0.46f, 0.1f, 0.09f), Ellipse(0.65f, -0.5f, 0.09f, 0.09f));
-        var thumb = Ellipse(0.0f, -0.62f, 0.09f, 0.17f, -25f);
-        Shaded(a, Box(0.44f, -0.95f, 0.46f, 0.2f, 0.07f), Color.FromHex("#90CAF9"), Color.FromHex("#BBDEFB"), Color.FromHex("#64B5F6"), ink, 0.04f, 0.05f);
-        Shaded(a, palm, glove, glove, shade, ink, 0f, 0.07f);
-        Shaded(a, knuckles, glove, glove, shade, ink, 0f, 0.04f, 0.05f);
-        Shaded(a, finger, glove, glove, shade, ink, 0f, 0.04f);
-        Shaded(a, thumb, glove, glove, shade, ink, 0f, 0.04f, 0.05f);
+        var light = Color.FromHex("#FFFFFF");
+        var shade = Color.FromHex("#D5DEE8");
+        Shaded(a, Box(0.14f, -1.0f, 0.46f, 0.18f, 0.07f), Color.FromHex("#64B5F6"), Color.FromHex("#90CAF9"), Color.FromHex("#42A5F5"), ink, 0.04f, 0.05f);
+        var fist = Box(0.14f, -0.71f, 0.56f, 0.44f, 0.19f);
+        Shaded(a, fist, glove, light, shade, ink, 0f, 0.08f);
+        // The curled fingers: creases across the fist's front.
+        a.Path(p => p.MoveTo(0.2f, -0.52f).QuadTo(V(0.23f, -0.6f), V(0.2f, -0.68f))
+            .MoveTo(0.32f, -0.53f).QuadTo(V(0.35f, -0.61f), V(0.32f, -0.69f))).Stroke(ink, 0.035f);
+        var finger = Box(0f, -0.3f, 0.2f, 0.64f, 0.1f);
+        Shaded(a, finger, glove, light, shade, ink, 0f, 0.05f);
+        a.Path(p => p.MoveTo(-0.05f, -0.36f).LineTo(0.05f, -0.36f)).Stroke(shade, 0.03f);
+        var thumb = Ellipse(0.02f, -0.74f, 0.09f, 0.17f, 35f);
+        Shaded(a, thumb, glove, light, shade, ink, 0f, 0.04f, 0.05f);
     });
 
     static Sprite BubbleSprite() => ArtKit.Make(Bubble, V(-0.5f, -0.5f), V(0.5f, 0.5f), a =>

@@ -71,7 +71,7 @@ internal static class HeroAlarmAnimations
         // Sobbing: the head thrown back, shoulders heaving in short pulses.
         data.Animation(HurtAnims[1], 0.9f, a => a
             .Part(Root, p => p.Pulse(0.9f, 3, V(1f, 1f), V(1.05f, 0.93f)))
-            .Part(Head, p => p.Move(0f, 0f, 0.02f).Swing(0.9f, 3, 12f, 16f).Tint(0f, Color.White).Tint(0.3f, sore, KeyEase.Smooth).Tint(0.9f, Color.White))
+            .Part(Head, p => p.Move(0f, 0f, 0.02f).Swing(0.9f, 3, 12f, 16f))
             .Part(EarR, p => p.Swing(0.9f, 3, -28f, -36f))
             .Part(EarL, p => p.Swing(0.9f, 3, 28f, 36f))
             .Part(Tail, p => p.Rotate(0f, 40f).Scale(0f, 0.75f))
