@@ -38,6 +38,7 @@ internal static class HeroCalmAnimations
                 .Move(0.64f, 0f, 0f).Move(0.8f, 0f, 0f)
                 .Scale(0f, V(1f, 1f), KeyEase.Smooth).Scale(0.12f, V(1.1f, 0.88f)).Scale(0.22f, V(0.94f, 1.08f), KeyEase.Smooth)
                 .Scale(0.5f, V(1f, 1f)).Scale(0.64f, V(1f, 1f)).Scale(0.7f, V(1.1f, 0.9f), KeyEase.Smooth).Scale(0.8f, V(1f, 1f)))
+            .Part(Shadow, p => p.Scale(0f, 1f, KeyEase.Smooth).Scale(0.12f, 1.08f, KeyEase.Smooth).Scale(0.38f, 0.6f, KeyEase.Smooth).Scale(0.64f, 1f).Scale(0.8f, 1f))
             .Part(PawR, p => p.Rotate(0f, 0f, KeyEase.Smooth).Rotate(0.2f, 125f).Rotate(0.55f, 125f, KeyEase.Smooth).Rotate(0.7f, 0f).Rotate(0.8f, 0f))
             .Part(PawL, p => p.Rotate(0f, 0f, KeyEase.Smooth).Rotate(0.2f, -125f).Rotate(0.55f, -125f, KeyEase.Smooth).Rotate(0.7f, 0f).Rotate(0.8f, 0f))
             .Part(EarR, p => p.Rotate(0f, 0f, KeyEase.Smooth).Rotate(0.3f, -25f, KeyEase.Smooth).Rotate(0.66f, 30f, KeyEase.Smooth).Rotate(0.8f, 0f))

@@ -12,7 +12,7 @@ public static class HeroRig
 {
     public const string Name = "hero";
 
-    public const string Root = "Root", Tail = "Tail", LegL = "LegL", LegR = "LegR", Body = "Body", PawL = "PawL", PawR = "PawR",
+    public const string Shadow = "Shadow", Root = "Root", Tail = "Tail", LegL = "LegL", LegR = "LegR", Body = "Body", PawL = "PawL", PawR = "PawR",
         Head = "Head", Face = "Face", Eyelids = "Eyelids", EarL = "EarL", EarR = "EarR";
 
     public static readonly string[] IdleAnims = ["idle_breathe", "idle_look"];

@@ -143,9 +143,17 @@ internal static class HeroSprites
         a.Path(p => p.MoveTo(-0.03f, -0.27f).LineTo(-0.03f, -0.33f).MoveTo(0.03f, -0.27f).LineTo(0.03f, -0.33f)).Stroke(c.Line, 0.022f);
     });
 
-    /// <summary>Every coat's sprites, named.</summary>
+    /// <summary>The soft shadow the hero sits on; it belongs to no coat.</summary>
+    public static Sprite Shadow() => ArtKit.Make("hero_shadow", V(-0.45f, -0.1f), V(0.45f, 0.1f), a =>
+    {
+        a.Ellipse(V(0f, 0f), V(0.44f, 0.09f)).Fill(Color.Black.WithAlpha(0.1f));
+        a.Ellipse(V(0f, 0f), V(0.36f, 0.065f)).Fill(Color.Black.WithAlpha(0.1f));
+    });
+
+    /// <summary>Every coat's sprites, named, and the shadow.</summary>
     public static IEnumerable<Sprite> All()
     {
+        yield return Shadow();
         foreach (var coat in DogCoat.All)
             foreach (var part in Parts)
                 yield return Make(part, coat);
