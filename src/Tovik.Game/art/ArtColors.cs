@@ -2,13 +2,11 @@ using Tovik.Engine;
 
 namespace Tovik.Game;
 
-/// <summary>The house palette in one place, so pieces and sprites agree on every colour.</summary>
+/// <summary>The house palette the art code draws with (templates spell their few colours as hex).</summary>
 public static class ArtColors
 {
     static Color C(string hex) => Color.FromHex(hex);
 
-    public static readonly Color Ink = C("#3B2A20");
-    public static readonly Color Refused = C("#FF5252");
     public static readonly Color Outline = C("#3E2723");
 
     public static readonly Color HeroTan = C("#E8A25C");
@@ -37,18 +35,13 @@ public static class ArtColors
     public static readonly Color SteelShade = C("#A3B2B9");
     public static readonly Color SteelLine = C("#546E7A");
 
-    public static readonly Color Lava = C("#FF6A2B");
     public static readonly Color LavaGlow = C("#FFD54F");
-    public static readonly Color LavaDeep = C("#E0521C");
-    public static readonly Color Water = C("#4FC3F7");
     public static readonly Color WaterFoam = C("#C8F0FF");
-    public static readonly Color WaterDeep = C("#2A9FD6");
 
     public static readonly Color Wood = C("#C98B4F");
     public static readonly Color WoodPlank = C("#A5682F");
     public static readonly Color WoodLine = C("#5E3A1C");
 
-    public static readonly Color Cloud = Color.White;
     public static readonly Color CloudShade = C("#D4ECFA");
     public static readonly Color Smoke = C("#F4F1EC");
     public static readonly Color SmokeShade = C("#C9C2BA");
