@@ -140,7 +140,8 @@ public sealed class Label : Graphic
         wrapped.Clear();
         if (text.Length == 0) return;
         if (Wrap) TextMetrics.Wrap(text, size, MathF.Max(width, 0f), wrapped);
-        else wrapped.AddRange(text.Split('\n'));
+        else if (text.Contains('\n')) wrapped.AddRange(text.Split('\n'));
+        else wrapped.Add(text); // a counter changing every frame lays out without allocating
     }
 
     bool Fits(float size, UiRect r)

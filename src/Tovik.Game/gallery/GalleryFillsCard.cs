@@ -24,6 +24,7 @@ public static class GalleryFillsCard
         GalleryKit.Picture(GalleryKit.Centered("Ring Face", card.Transform, cx, cy, 172f, 172f), art.Disc, GalleryPalette.Cream);
         show.Seconds = GalleryKit.Text(GalleryKit.Centered("Seconds", card.Transform, cx, cy + 4f, 160f, 110f), "6",
             GalleryKit.TitleSize, GalleryPalette.Brown);
+        show.Seconds.Wrap = false;
         show.Ring = ring;
         GalleryKit.Text(GalleryKit.Box("Ring Caption", card.Transform, cx - 190f, 395f, 380f, 56f), "Countdown",
             GalleryKit.LabelSize, GalleryPalette.SoftBrown);
@@ -34,6 +35,7 @@ public static class GalleryFillsCard
             GalleryPalette.Brown, TextAnchor.MiddleLeft);
         show.Percent = GalleryKit.Text(GalleryKit.Box("Ink Percent", card.Transform, bx + bw - 200f, 130f, 200f, 60f), "100%",
             GalleryKit.LabelSize, GalleryPalette.Brown, TextAnchor.MiddleRight);
+        show.Percent.Wrap = false;
         var track = GalleryKit.Box("Ink Track", card.Transform, bx, 205f, bw, 72f);
         GalleryKit.Picture(track, art.BarTrack);
         var bar = GalleryKit.Picture(GalleryKit.Fill("Ink Fill", track.Transform, 13f), art.BarFill);

@@ -8,6 +8,9 @@ namespace Tovik.Game;
 /// <summary>The card of the animated rig: the dog on a grassy mound, chips naming its three animations, and a skin switch.</summary>
 public static class GalleryRigCard
 {
+    /// <summary>The hero is shown this many times as large as in a level (100 reference pixels per world unit).</summary>
+    public const float HeroZoom = 3f;
+
     /// <summary>Builds the card with its top at y in the page; returns its height.</summary>
     public static float Build(GalleryArt art, Transform page, GallerySoundBoard sounds, float y)
     {
@@ -17,14 +20,16 @@ public static class GalleryRigCard
 
         GalleryKit.Picture(GalleryKit.Centered("Mound", card.Transform, 300f, 545f, 520f, 140f), art.Mound);
         var stage = GalleryKit.Centered("Stage", card.Transform, 300f, 530f, 10f, 10f);
-        var rig = GalleryDog.Build(stage.Transform, 1.85f);
+        var rig = GalleryHero.Build(stage.Transform, HeroZoom);
 
         var show = card.GameObject.AddComponent<GalleryRigShow>();
         show.Rig = rig;
         show.Stage = stage.Transform;
-        show.Animations = GalleryDog.Animations;
-        show.Skins = GalleryDog.Skins;
-        show.SkinTitles = GalleryDog.SkinTitles;
+        show.Animations = GalleryHero.Animations;
+        show.Faces = GalleryHero.Faces.Select(GameArt.FindSprite).ToArray();
+        show.Face = stage.Transform.Find($"Visual/{HeroRig.Root}/{HeroRig.Head}/{HeroRig.Face}")?.GameObject.GetComponent<Image>();
+        show.Skins = HeroRig.Skins.ToArray();
+        show.SkinTitles = GalleryHero.SkinTitles;
 
         var chips = new Image[show.Animations.Length];
         for (int i = 0; i < chips.Length; i++)
@@ -37,10 +42,15 @@ public static class GalleryRigCard
         }
         show.Chips = chips;
 
-        GalleryKit.Text(GalleryKit.Box("Skin Caption", card.Transform, column, 430f, columnWidth, 50f), "Skin",
-            GalleryKit.LabelSize, GalleryPalette.SoftBrown);
-        show.SkinLabel = GalleryKit.Text(GalleryKit.Box("Skin Name", card.Transform, column + 110f, 485f, columnWidth - 220f, 100f), "Tan",
+        show.SkinLabel = GalleryKit.Text(GalleryKit.Box("Skin Name", card.Transform, column, 424f, columnWidth, 56f), "",
             GalleryKit.LabelSize, GalleryPalette.Brown);
+        var dots = new Image[show.Skins.Length];
+        for (int i = 0; i < dots.Length; i++)
+        {
+            float x = column + columnWidth * 0.5f + (i - (dots.Length - 1) * 0.5f) * 40f;
+            dots[i] = GalleryKit.Picture(GalleryKit.Centered($"Skin Dot {i + 1}", card.Transform, x, 534f, 26f, 26f), art.Disc);
+        }
+        show.SkinDots = dots;
         var previous = GalleryPushButton.Create(art, card.Transform, "Skin Previous", GalleryTone.Neutral, column, 485f, 104f, 104f, "", art.ArrowLeft);
         var next = GalleryPushButton.Create(art, card.Transform, "Skin Next", GalleryTone.Neutral, column + columnWidth - 104f, 485f, 104f, 104f, "", art.ArrowRight);
         previous.Button!.OnClick.AddListener(() => { show.StepSkin(-1); sounds.Play(ClipNames.Pop); });

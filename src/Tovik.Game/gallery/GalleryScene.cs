@@ -22,9 +22,10 @@ public static class GalleryScene
     /// <summary>Builds the scene's objects (registered by the desktop for its gallery option).</summary>
     public static void Build(Scene scene)
     {
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>();
-        camera.AddComponent<ResolutionMatch>();
+        // Nothing is drawn in the world here: the camera paints the sky, and its scale is the hero's on
+        // the canvas, so the host rasterises the hero's world-unit pictures as finely as they are shown.
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.OrthographicSize = Canvas.ReferenceSize.Y / (2f * Image.ReferenceUnitsPerWorldUnit * GalleryRigCard.HeroZoom);
 
         var art = new GalleryArt();
         var sounds = GallerySoundBoard.Create(new GameObject("Gallery Sound"), Bank.Create());

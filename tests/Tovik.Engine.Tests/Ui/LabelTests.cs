@@ -63,4 +63,19 @@ public class LabelTests
         label.Text = "6";
         Assert.Equal("6", Assert.Single(label.Lines).Text);
     }
+
+    [Fact]
+    public void A_counter_without_wrapping_lays_out_each_new_value_without_allocating()
+    {
+        using var ui = new UiScene();
+        var label = ui.Rect("counter", Vector2.Zero, new Vector2(300, 100)).GameObject.AddComponent<Label>();
+        label.Wrap = false;
+        string[] values = ["1%", "2%", "3%"];
+        foreach (var v in values) { label.Text = v; _ = label.Lines; }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30; i++) { label.Text = values[i % 3]; _ = label.Lines; }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        label.Text = "one\ntwo";
+        Assert.Equal(2, label.Lines.Count);
+    }
 }

@@ -35,20 +35,29 @@ public class GalleryTests
     }
 
     [Fact]
-    public void Runs_quietly_and_plays_the_three_animations_in_turn()
+    public void Runs_quietly_and_plays_three_hero_animations_in_turn()
     {
         using var host = Open();
         host.Step(120);
         Assert.DoesNotContain(host.World.LogLines, l => l.Level != LogLevel.Info);
 
+        // Each animation keeps its turn for whole passes, wearing its own face, then hands over.
         var show = host.World.FindFirstActive<GalleryRigShow>()!;
-        var seen = new List<int> { show.Playing };
+        var turns = new List<(int Animation, string? Face)> { (show.Playing, show.Face!.Sprite?.Name) };
         Assert.True(host.RunUntil(() =>
         {
-            if (show.Playing != seen[^1]) seen.Add(show.Playing);
-            return seen.Count == 4;
+            if (show.Playing != turns[^1].Animation) turns.Add((show.Playing, show.Face!.Sprite?.Name));
+            return turns.Count == 4;
         }, 600));
-        Assert.Equal([0, 1, 2, 0], seen);
+        Assert.Equal([(0, "hero_face"), (1, "hero_face_win"), (2, "hero_face_scared"), (0, "hero_face")], turns);
+        Assert.Equal(show.Animations[0], show.Rig!.GetCurrent(0)!.Name);
+
+        // The skin switch dresses the hero in the next coat and keeps the face of the turn.
+        host.RunUntil(() => show.Playing == 1, 600);
+        Click(host, Find<RectTransform>(host, "Skin Next"));
+        Assert.Equal("skin_2", show.Rig.SkinName);
+        Assert.Equal("hero_body_skin_2", show.Rig.FindPart(HeroRig.Body)!.GameObject.GetComponent<Image>()!.Sprite!.Name);
+        Assert.Equal("hero_face_win", show.Face!.Sprite!.Name);
     }
 
     [Fact]
