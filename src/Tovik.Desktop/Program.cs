@@ -25,7 +25,13 @@ if (options.Headless)
         DataFolder = options.DataDir != null ? DataFolder.Resolve(options.DataDir) : null,
         Stroke = options.Stroke,
     };
+    // Warnings and errors go to stderr, so stdout holds the result line alone.
+    var removeSink = Tovik.Engine.Log.AddSink(static (level, message) =>
+    {
+        if (level != Tovik.Engine.LogLevel.Info) Console.Error.WriteLine($"{level}: {message}");
+    });
     Console.WriteLine(HeadlessRound.Run(quiet));
+    removeSink();
     return 0;
 }
 

@@ -68,6 +68,7 @@ public static class GameScene
         gm.pathfinder = pathfinder;
         gm.isMarketingTest = launch.Trailer;
         gm.levelEditor = launch.LevelFile != null;
+        gm.handTutorial = Template.TryLoad("Pieces/TutorialHand")?.TryInstantiate()?.GetComponent<HandTutorial>();
         if (launch.LevelFile != null) PlaceEditorLevel(launch.LevelFile);
 
         var drawing = new GameObject("Drawer");

@@ -16,9 +16,13 @@ public sealed class ScriptedPlay
     /// <summary>Rounds longer than this many game seconds after the stroke are called off as lost.</summary>
     public const float GiveUpSeconds = 30f;
 
+    /// <summary>Frames to wait for a level to show before the script gives up on it.</summary>
+    public const int NoLevelFrames = 120;
+
     readonly IReadOnlyList<Vector2> stroke;
     int index = -1;
     int readyFrames;
+    int waitingFrames;
     int startFrame;
     double strokeEndTime;
 
@@ -59,6 +63,9 @@ public sealed class ScriptedPlay
         if (gm?.current == null || cam == null || !gm.current.GameObject.ActiveInHierarchy)
         {
             readyFrames = 0;
+            // A level that never shows (missing or broken file) ends the script instead of waiting forever.
+            if (gm != null && ++waitingFrames > NoLevelFrames)
+                Result = Line(gm.pLevelCurrent, false, "NOLEVEL", 0, 0f, 0);
             return true;
         }
         if (index < 0)

@@ -149,6 +149,7 @@ public sealed class UiController : Singleton<UiController>
 
     void ShowRoundWonMessage(int pLevel, int coins)
     {
+        GDPRHandler.Instance?.CheckReloadCMP(); // the win screen asks, and this message stands in for it
         var gm = GameManager.Instance;
         MessagePool.Instance?.RequestMessage(string.Format(LevelCompleteMessage, pLevel, coins), () => gm?.NextLevel());
     }
