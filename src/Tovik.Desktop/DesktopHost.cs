@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Tovik.Desktop.Rendering;
-using Tovik.Desktop.Scenes;
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
 
@@ -10,8 +9,7 @@ namespace Tovik.Desktop;
 /// <summary>
 /// The desktop game: a resizable Raylib window showing the world's portrait view letterboxed
 /// in a dark-blue frame, the mouse and keyboard fed to the engine, one world frame per window
-/// frame at up to 60 per second. Starts scene 0 of whatever registered its scenes, or the
-/// placeholder scene when nothing did.
+/// frame at up to 60 per second. What it shows is up to the start callback (the game, the gallery).
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -29,28 +27,6 @@ public sealed class DesktopHost : IDisposable
     readonly WorldRenderer renderer;
     Letterbox view;
     bool artCostLogged;
-
-    /// <summary>Parses the command line and runs whatever registers its scenes (the placeholder when nothing does).</summary>
-    public static int Run(string[] args, Action<World>? registerScenes = null)
-    {
-        var options = DesktopOptions.Parse(args, out var error);
-        if (options == null)
-        {
-            Console.Error.WriteLine($"Tovik: {error}");
-            Console.Error.WriteLine(DesktopOptions.Usage);
-            return 2;
-        }
-        if (options.Help)
-        {
-            Console.WriteLine(DesktopOptions.Usage);
-            return 0;
-        }
-        return Run(options, world =>
-        {
-            registerScenes?.Invoke(world);
-            return null;
-        });
-    }
 
     /// <summary>Opens the window and runs until it closes; start prepares the world and may return what to dispose at quit.</summary>
     public static int Run(DesktopOptions options, Func<World, IDisposable?> start, Tovik.Game.ScriptedPlay? script = null)
@@ -87,7 +63,6 @@ public sealed class DesktopHost : IDisposable
         UpdateView();
 
         session = start(world);
-        if (!world.Scenes.IsRegistered(0)) world.Scenes.Register(0, "Placeholder", PlaceholderScene.Build);
         if (world.Scenes.ActiveScene.Index < 0) world.Scenes.LoadSceneNow(0);
         DesktopAudio.Start(world);
     }
@@ -129,7 +104,7 @@ public sealed class DesktopHost : IDisposable
         return 0;
     }
 
-    // Frames after which caches are warm (the dog has blinked once), so allocation from then on is a fault.
+    // Frames after which caches are warm (sprites drawn, sounds loaded), so allocation from then on is a fault.
     const int WarmFrames = 200;
 
     void UpdateView()

@@ -38,7 +38,7 @@ public class DesktopOptionsTests
         Console.SetError(err);
         try
         {
-            Assert.Equal(2, DesktopHost.Run(["--what"]));
+            Assert.Equal(2, Launcher.Run(["--what"]));
         }
         finally
         {

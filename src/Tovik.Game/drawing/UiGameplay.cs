@@ -131,24 +131,11 @@ public sealed class UiGameplay : UiPanel
         Log.Info("Hint Clicked");
         SetInteractable(hintBtn, false);
         PlayButtonSound();
-        var hub = MasterControl.Instance;
-        if (hub == null) { SetInteractable(hintBtn, true); return; }
-        hub.ShowRewardedAd(earned =>
+        AskReward(hintBtn, "Level_Hint_{0:000}", level =>
         {
-            if (!earned)
-            {
-                SetInteractable(hintBtn, true);
-                return;
-            }
-            var gm = GameManager.Instance;
-            var analytics = AnalyticsManager.Instance;
-            analytics?.LogEvent("ADS_REWARDED");
-            gm?.DX_ADS_REWARDED();
-            int level = gm?.pLevelCurrent ?? 0;
-            analytics?.LogEvent($"Level_Hint_{level:000}");
             SetInteractable(hintBtn, false);
             SLSystem.SetHintLevel(level);
-            gm?.ShowHint();
+            GameManager.Instance?.ShowHint();
         });
     }
 
@@ -156,13 +143,30 @@ public sealed class UiGameplay : UiPanel
     {
         PlayButtonSound();
         SetInteractable(skipBtn, false);
+        AskReward(skipBtn, "Level_Skip_{0:000}", level =>
+        {
+            SetInteractable(skipBtn, true);
+            int coins = SLSystem.pCoin;
+            Log.Info("Skip Clicked");
+            if (level == SLSystem.pLevel) SLSystem.pLevel = SLSystem.pLevel + 1;
+            UiController.Instance?.ShowWin(coins, level, 5, 1, true);
+        });
+    }
+
+    // A rewarded advert for a button: a refusal re-enables the button; a reward is counted, then granted.
+    static void AskReward(Button? button, string levelEvent, Action<int> grant)
+    {
         var hub = MasterControl.Instance;
-        if (hub == null) { SetInteractable(skipBtn, true); return; }
+        if (hub == null)
+        {
+            SetInteractable(button, true);
+            return;
+        }
         hub.ShowRewardedAd(earned =>
         {
             if (!earned)
             {
-                SetInteractable(skipBtn, true);
+                SetInteractable(button, true);
                 return;
             }
             var gm = GameManager.Instance;
@@ -170,12 +174,8 @@ public sealed class UiGameplay : UiPanel
             analytics?.LogEvent("ADS_REWARDED");
             gm?.DX_ADS_REWARDED();
             int level = gm?.pLevelCurrent ?? 0;
-            analytics?.LogEvent($"Level_Skip_{level:000}");
-            SetInteractable(skipBtn, true);
-            int coins = SLSystem.pCoin;
-            Log.Info("Skip Clicked");
-            if (level == SLSystem.pLevel) SLSystem.pLevel = SLSystem.pLevel + 1;
-            UiController.Instance?.ShowWin(coins, level, 5, 1, true);
+            analytics?.LogEvent(string.Format(System.Globalization.CultureInfo.InvariantCulture, levelEvent, level));
+            grant(level);
         });
     }
 
