@@ -7,13 +7,17 @@ using Tovik.Engine.Ui;
 namespace Tovik.Game;
 
 /// <summary>
-/// The hero rig ("hero" of the art catalogue) rebuilt from interface images for the gallery:
-/// the same part tree, joints and draw order as the hero's piece, so its animations and skins
-/// play here as they do in a level. Three of its animations are shown in turn, each with the
-/// face the hero wears for it.
+/// The hero rig ("hero" of the art catalogue) rebuilt from interface images for the gallery. The
+/// part tree is read from the hero's own piece, so joints, pictures and draw order follow the
+/// art as it changes: each world sprite becomes an image, and siblings are laid out in their
+/// sorting order because the interface draws in tree order. Three of its animations are shown
+/// in turn, each with the face the hero wears for it.
 /// </summary>
 public static class GalleryHero
 {
+    /// <summary>The piece the part tree is read from, and the object under it that carries the rig.</summary>
+    public const string Piece = "Pieces/Hero", Visual = "Visual";
+
     /// <summary>The animations played in turn.</summary>
     public static readonly string[] Animations = [HeroRig.IdleAnims[0], HeroRig.WinAnims[1], HeroRig.ScareAnims[0]];
 
@@ -23,57 +27,80 @@ public static class GalleryHero
     /// <summary>What the skin switch shows for each of the hero's skins, in their order.</summary>
     public static readonly string[] SkinTitles = ["Tan", "Dalmatian", "Husky"];
 
-    /// <summary>Builds the hero under parent, one world unit being zoom × 100 reference pixels, feet at the parent's pivot; null (logged) without the rig.</summary>
+    /// <summary>Builds the hero under parent, one world unit being zoom × 100 reference pixels, feet at the parent's pivot; null (logged) when the piece cannot be read.</summary>
     public static RigAnimation? Build(Transform parent, float zoom)
     {
-        var data = GameArt.FindRig(HeroRig.Name);
-        if (data == null)
+        GameResources.EnsureRegistered();
+        GameArt.Register();
+        // A copy of the piece that never wakes: only its tree is read, then it goes.
+        var holder = new GameObject("Hero Piece");
+        holder.SetActive(false);
+        try
         {
-            Log.Warning($"Gallery: no \"{HeroRig.Name}\" rig in the art catalogue");
-            return null;
+            var source = Template.TryLoad(Piece)?.TryInstantiate(holder.Transform)?.Transform.Find(Visual);
+            if (source?.GameObject.GetComponent<RigAnimation>() is not { Data: { } data } sourceRig)
+            {
+                Log.Warning($"Gallery: no hero rig under {Piece}/{Visual}");
+                return null;
+            }
+            float scale = Image.ReferenceUnitsPerWorldUnit * zoom;
+            var visual = new GameObject(Visual, parent).AddComponent<RectTransform>();
+            visual.SizeDelta = Vector2.Zero;
+            visual.Transform.LocalScale = new Vector2(scale);
+            // The root part stands on the ground: put it on the parent's pivot.
+            float feet = source.Find(HeroRig.Root)?.LocalPosition.Y ?? 0f;
+            visual.AnchoredPosition = new Vector2(0f, -feet * scale);
+            CopyParts(source, visual.Transform);
+
+            var rig = visual.GameObject.AddComponent<RigAnimation>();
+            rig.Data = data;
+            rig.InitialSkinName = sourceRig.InitialSkinName;
+            return rig;
         }
-        var visual = new GameObject("Visual", parent).AddComponent<RectTransform>();
-        visual.SizeDelta = Vector2.Zero;
-        visual.Transform.LocalScale = new Vector2(Image.ReferenceUnitsPerWorldUnit * zoom);
-
-        var root = Bone(HeroRig.Root, visual.Transform, V(0f, 0f));
-        Part(HeroRig.Tail, root, V(0.24f, 0.12f), "hero_tail");
-        Part(HeroRig.LegL, root, V(-0.25f, 0.12f), "hero_leg", mirrored: true);
-        Part(HeroRig.LegR, root, V(0.25f, 0.12f), "hero_leg");
-        Part(HeroRig.Body, root, V(0f, 0f), "hero_body");
-        Part(HeroRig.PawL, root, V(-0.11f, 0.38f), "hero_paw", mirrored: true);
-        Part(HeroRig.PawR, root, V(0.11f, 0.38f), "hero_paw");
-        var head = Part(HeroRig.Head, root, V(0f, 0.42f), "hero_head");
-        Part(HeroRig.Face, head, V(0f, 0f), HeroFaces.Normal);
-        Part(HeroRig.Eyelids, head, V(0f, 0f), null);
-        Part(HeroRig.EarL, head, V(-0.31f, 0.47f), "hero_ear", mirrored: true);
-        Part(HeroRig.EarR, head, V(0.31f, 0.47f), "hero_ear");
-
-        var rig = visual.GameObject.AddComponent<RigAnimation>();
-        rig.Data = data;
-        rig.InitialSkinName = DogCoat.Tan.Skin;
-        return rig;
+        finally
+        {
+            holder.DestroyImmediate();
+        }
     }
 
-    static Transform Bone(string name, Transform parent, Vector2 at)
+    static void CopyParts(Transform from, Transform to)
     {
-        var rect = new GameObject(name, parent).AddComponent<RectTransform>();
-        rect.SizeDelta = Vector2.Zero;
-        rect.Transform.LocalPosition = at;
-        return rect.Transform;
+        var children = new List<Transform>();
+        for (int i = 0; i < from.ChildCount; i++) children.Add(from.GetChild(i));
+        // Stable: equal orders keep the piece's sibling order.
+        var ordered = children.Select((child, index) => (child, index)).OrderBy(c => DrawOrder(c.child)).ThenBy(c => c.index).Select(c => c.child);
+        foreach (var child in ordered)
+        {
+            if (!HasPicture(child)) continue; // colliders, areas
+            var part = new GameObject(child.GameObject.Name, to);
+            part.Transform.LocalPosition = child.LocalPosition;
+            part.Transform.LocalRotation = child.LocalRotation;
+            part.Transform.LocalScale = child.LocalScale;
+            if (child.GameObject.GetComponent<SpriteRenderer>() is { } renderer)
+            {
+                var image = part.AddComponent<Image>();
+                image.Sprite = renderer.Sprite;
+                image.Color = renderer.Color;
+            }
+            // A bone stays a plain transform: a rectangle's layout would take over its position.
+            CopyParts(child, part.Transform);
+        }
     }
 
-    // A picture part whose joint sits at `at` on its parent; the left-hand parts are the right-hand pictures mirrored.
-    static Transform Part(string name, Transform parent, Vector2 at, string? sprite, bool mirrored = false)
+    // A part draws at its own sorting order; a bone at the lowest of what it carries.
+    static int DrawOrder(Transform t)
     {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = at;
-        if (mirrored) go.Transform.LocalScale = new Vector2(-1f, 1f);
-        var image = go.AddComponent<Image>();
-        image.Sprite = sprite == null ? null : GameArt.FindSprite(sprite);
-        if (sprite != null && image.Sprite == null) Log.Warning($"Gallery: no sprite \"{sprite}\" for the hero's {name}");
-        return go.Transform;
+        if (t.GameObject.GetComponent<SpriteRenderer>() is { } r) return r.SortingOrder;
+        int lowest = int.MaxValue;
+        for (int i = 0; i < t.ChildCount; i++) lowest = Math.Min(lowest, DrawOrder(t.GetChild(i)));
+        return lowest;
     }
 
-    static Vector2 V(float x, float y) => new(x, y);
+    static bool HasPicture(Transform t)
+    {
+        if (t.GameObject.GetComponent<SpriteRenderer>() != null) return true;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (HasPicture(t.GetChild(i))) return true;
+        return false;
+    }
 }
