@@ -21,6 +21,10 @@ public abstract class Collider : Component
     internal int Id;
     internal readonly ShapeBuffer Local = new();
     internal bool LocalDirty = true;
+
+    // Triggers are solid shapes to the library whose contacts are switched off every step: the
+    // library's own sensors allocate on every step they overlap something.
+    internal bool BuiltAsTrigger;
     internal bool NeedsBuild = true;
     internal readonly List<Fixture> Fixtures = new();
     internal Body? Host;

@@ -177,9 +177,9 @@ internal static class ColliderBuilder
             if (shape == null) continue;
             var f = host.CreateFixture(shape);
             f.Tag = c;
-            f.IsSensor = c.IsTrigger;
             c.Fixtures.Add(f);
         }
+        c.BuiltAsTrigger = c.IsTrigger;
         ApplyMaterial(c);
         WakeNeighbours(physics, c);
     }
@@ -243,7 +243,7 @@ internal static class ColliderBuilder
         for (int i = 0; i < pieces.Count; i++)
         {
             var f = c.Fixtures[i];
-            if (f.Body != c.Host || f.IsSensor != c.IsTrigger) return false;
+            if (f.Body != c.Host || c.BuiltAsTrigger != c.IsTrigger) return false;
             bool fits = pieces[i].Kind switch
             {
                 ShapePieceKind.Circle => f.Shape is CircleShape && f.Shape.Density == c.Density,

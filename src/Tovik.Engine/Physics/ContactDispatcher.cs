@@ -51,7 +51,7 @@ internal sealed class ContactDispatcher
         pairs.TryGetValue(key, out var pair);
         if (pair.Touching++ == 0)
         {
-            pair.Trigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
+            pair.Trigger = a.BuiltAsTrigger || b.BuiltAsTrigger;
             var e = new Pending { Kind = pair.Trigger ? Kind.TriggerEnter : Kind.CollisionEnter, A = a, B = b };
             if (!pair.Trigger) ReadManifold(contact, ref e);
             pending.Add(e);
@@ -94,10 +94,15 @@ internal sealed class ContactDispatcher
         }
     }
 
-    /// <summary>Runs inside the step for every solid contact: a belt collider gives the contact its surface speed.</summary>
+    /// <summary>Runs inside the step for every touching contact: a trigger's contact never pushes; a belt gives its contact a surface speed.</summary>
     public void OnPreSolve(Contact contact, ref Manifold oldManifold)
     {
         if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) return;
+        if (a.BuiltAsTrigger || b.BuiltAsTrigger)
+        {
+            contact.Enabled = false;
+            return;
+        }
         if (!a.UsedByEffector && !b.UsedByEffector) return;
         contact.TangentSpeed = BeltSpeed(a, b) + BeltSpeed(b, a);
     }

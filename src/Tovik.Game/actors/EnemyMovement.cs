@@ -34,6 +34,7 @@ public sealed class EnemyMovement : Component, IDead, ICollisionEnterHandler, IT
     [TemplateIgnore] public bool isGoHoleBlack;
     RoutineHandle t;
     Action<NavPath>? onPathComplete;
+    Action? endPushback;
 
     /// <summary>The destination of the last plan (for tests and the debug view).</summary>
     public Vector2 Destination { get; private set; }
@@ -43,6 +44,7 @@ public sealed class EnemyMovement : Component, IDead, ICollisionEnterHandler, IT
         myRb ??= GetComponent<RigidBody>();
         pathRequester ??= GetComponent<PathRequester>();
         onPathComplete = OnPathComplete;
+        endPushback = () => isPushback = false;
     }
 
     public void Init()
@@ -201,7 +203,7 @@ public sealed class EnemyMovement : Component, IDead, ICollisionEnterHandler, IT
         isPushback = true;
         // Owned by the bee's look, so that the movement's own StopAllRoutines never strands it.
         var owner = (Component?)GetComponent<EnemyCharacter>() ?? this;
-        t = owner.DelayedCall(PushbackSeconds, () => isPushback = false, realtime: true);
+        t = owner.DelayedCall(PushbackSeconds, endPushback!, realtime: true);
     }
 
     public void OnTriggerEnter(Collider other)

@@ -91,10 +91,14 @@ public sealed class TimerClockEndGame : Component
 
     public void StopTimer() => StopAllRoutines();
 
+    // The few numbers a countdown shows, made once rather than at every tick.
+    static readonly string[] Numbers = Enumerable.Range(0, 61).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
     void Show(int seconds)
     {
         Shown = seconds;
-        if (timerTM != null) timerTM.Text = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (timerTM != null)
+            timerTM.Text = (uint)seconds < Numbers.Length ? Numbers[seconds] : seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     static void Pulse(Transform? icon)

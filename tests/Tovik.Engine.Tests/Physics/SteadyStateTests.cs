@@ -115,4 +115,32 @@ public class SteadyStateTests
         for (int i = 0; i < 300; i++) Frame();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Bodies_overlapping_triggers_step_without_allocating()
+    {
+        using var scene = new PhysicsScene();
+        var ring = new GameObject("scare ring");
+        var trigger = ring.AddComponent<CircleCollider>();
+        trigger.Radius = 1.8f;
+        trigger.IsTrigger = true;
+        var pool = new GameObject("pool");
+        pool.Transform.Position = new Vector2(3f, 0f);
+        var lava = pool.AddComponent<BoxCollider>();
+        lava.Size = new Vector2(2f, 1f);
+        lava.IsTrigger = true;
+        for (int i = 0; i < 4; i++)
+        {
+            var bee = scene.Ball(new Vector2(-0.6f + 0.4f * i, 0.2f * i), radius: 0.2f, name: "bee" + i);
+            bee.GravityScale = 0f;
+            bee.AngularVelocity = 90f; // turning, as bees do, keeps their bounds changing
+        }
+        var sinker = scene.Ball(new Vector2(3f, 0.2f), radius: 0.2f, name: "sinker");
+        sinker.GravityScale = 0f;
+        scene.Steps(120);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Steps(300);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
