@@ -27,6 +27,9 @@ public sealed class SceneManager
     /// <summary>Holds the objects that survive scene loads.</summary>
     public Scene PersistentScene { get; }
 
+    /// <summary>Raised after a scene load has replaced the old scenes (objects that survive loads listen here).</summary>
+    public event Action<Scene>? SceneLoaded;
+
     /// <summary>Every loaded scene, the persistent one last.</summary>
     public IReadOnlyList<Scene> LoadedScenes => loaded;
 
@@ -75,6 +78,7 @@ public sealed class SceneManager
         loaded.Insert(0, next);
         ActiveScene = next;
         using (world.DeferActivation()) build(next);
+        SceneLoaded?.Invoke(next);
     }
 
     internal void CommitPending()

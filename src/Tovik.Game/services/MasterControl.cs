@@ -13,6 +13,12 @@ public sealed class MasterControl : Singleton<MasterControl>
     public IAdPresenter? adPresenter;
     public IStorePresenter? storePresenter;
 
+    protected override void OnEnable() => World.Scenes.SceneLoaded += OnSceneLoaded;
+
+    protected override void OnDisable() => World.Scenes.SceneLoaded -= OnSceneLoaded;
+
+    void OnSceneLoaded(Scene scene) => OnSceneChanged();
+
     /// <summary>Shows a rewarded advert; rewardCallBack runs exactly once with whether the reward was earned.</summary>
     public void ShowRewardedAd(Action<bool> rewardCallBack)
     {

@@ -42,11 +42,13 @@ public class ServicesTests
         using var host = new HeadlessHost();
         var ads = new ScriptedAds();
         var hub = Hub(ads);
+        hub.GameObject.DontDestroyOnLoad();
+        host.World.Scenes.Register(1, "Game", _ => new GameObject("level"));
         var answers = new List<bool>();
 
         hub.ShowRewardedAd(answers.Add);
         hub.ShowRewardedAd(answers.Add);   // a second request while one shows answers false at once
-        hub.OnSceneChanged();              // the card is torn down: the first request answers false
+        host.World.Scenes.LoadSceneNow(1); // the card is torn down: the first request answers false
         ads.pending?.Invoke(true);         // a late answer from the card is ignored
         Assert.Equal(new[] { false, false }, answers);
 
