@@ -133,7 +133,7 @@ public sealed class Drawer : Singleton<Drawer>
         float length = d.Length();
         var direction = length > 0.00001f ? d / length : Vector2.Zero;
         bool blocked = length > 0.00001f
-            && Physics2D.Raycast(o, direction, out _, length, obstacleMask, QueryTriggers.Ignore);
+            && Physics2D.Raycast(o, direction, out _, length, obstacleMask, QueryTriggers.Collide);
         if (!blocked && !IsOnObstacle(p))
         {
             currentLintWrong?.GameObject.SetActive(false);
@@ -192,5 +192,6 @@ public sealed class Drawer : Singleton<Drawer>
         return target?.Position ?? Vector2.Zero;
     }
 
-    bool IsOnObstacle(Vector2 p) => Physics2D.OverlapCircle(p, ObstacleProbeRadius, obstacleMask, QueryTriggers.Ignore) != null;
+    // Triggers count: deadly liquids are triggers, and no line is drawn through them either.
+    bool IsOnObstacle(Vector2 p) => Physics2D.OverlapCircle(p, ObstacleProbeRadius, obstacleMask, QueryTriggers.Collide) != null;
 }

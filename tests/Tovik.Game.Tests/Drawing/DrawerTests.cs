@@ -104,7 +104,7 @@ public class DrawerTests
         for (int i = 1; i < points.Length; i++)
         {
             var d = points[i] - points[i - 1];
-            Assert.False(Physics2D.Raycast(points[i - 1], Vector2.Normalize(d), out _, d.Length(), game.Drawer.obstacleMask, QueryTriggers.Ignore),
+            Assert.False(Physics2D.Raycast(points[i - 1], Vector2.Normalize(d), out _, d.Length(), game.Drawer.obstacleMask, QueryTriggers.Collide),
                 $"segment {i} from {points[i - 1]} to {points[i]} passes through an obstacle");
         }
         Assert.Equal(SegmentsLength(line), game.Drawer.GetLength(), 4);
@@ -116,6 +116,26 @@ public class DrawerTests
         game.PointerUp();
         game.Step();
         Assert.False(wrong.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Pieces/Wall")]
+    [InlineData("Pieces/Spikes")]
+    [InlineData("Pieces/Lava")]   // a trigger: deadly, not solid, and still no place for the line
+    [InlineData("Pieces/Water")]
+    public void A_straight_drag_through_a_piece_leaves_the_line_on_the_near_side(string piece)
+    {
+        using var game = GameWorld.StartEditor(EditorLevels.With(piece));
+        var start = new Vector2(-3f, 0f);
+        game.PointerDown(start);
+        game.Step();
+        for (int k = 1; k <= 30; k++) MoveTo(game, start + new Vector2(0.2f * k, 0f));
+        game.PointerUp();
+        game.Step();
+
+        var points = game.Drawer.CurrentLine!.GetPositions();
+        Assert.True(points.Length > 3, $"only {points.Length} points before the {piece}");
+        Assert.All(points, p => Assert.True(p.X < 0f, $"a point at {p} lies on or beyond the {piece}"));
     }
 
     public static TheoryData<string, float, float, float, float> Presses => new()
@@ -148,7 +168,7 @@ public class DrawerTests
         for (int k = 1; k <= steps; k++)
         {
             var finger = Vector2.Lerp(press, to, k / (float)steps);
-            bool free = Physics2D.OverlapCircle(finger, Drawer.ObstacleProbeRadius, game.Drawer.obstacleMask, QueryTriggers.Ignore) == null;
+            bool free = Physics2D.OverlapCircle(finger, Drawer.ObstacleProbeRadius, game.Drawer.obstacleMask, QueryTriggers.Collide) == null;
             if (free && firstFree == null && !onButton) firstFree = finger;
             MoveTo(game, finger);
             if (firstFree == null) Assert.Null(game.Drawer.CurrentLine);

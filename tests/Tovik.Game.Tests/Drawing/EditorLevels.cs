@@ -12,6 +12,9 @@ internal static class EditorLevels
     /// <summary>A 0.8 × 5 wall standing at the origin (x −0.4 … 0.4, y −2.5 … 2.5).</summary>
     public static string Wall => Level("""{ "template": "Pieces/Wall", "name": "Wall", "position": [0, 0] }""");
 
+    /// <summary>One piece template placed at the origin.</summary>
+    public static string With(string template) => Level($$"""{ "template": "{{template}}", "position": [0, 0] }""");
+
     /// <summary>Two hives of four bees each, high up at both sides.</summary>
     public static string TwoHives => Level(
         """{ "template": "Pieces/Hive", "name": "Hive A", "position": [-3, 5] }""",
