@@ -14,6 +14,7 @@ namespace Tovik.Game.Tests;
 internal sealed class GameWorld : IDisposable
 {
     readonly string? tempFile;
+    IDisposable? session;
 
     GameWorld(HeadlessHost host, string? tempFile)
     {
@@ -41,6 +42,14 @@ internal sealed class GameWorld : IDisposable
         return world;
     }
 
+    /// <summary>Starts the game as a launch describes it (a data folder, the stored level, trailer mode ...).</summary>
+    public static GameWorld StartWith(GameLaunch launch, int seed = 20261222, Action<World>? beforeStart = null)
+    {
+        var world = new GameWorld(new HeadlessHost(seed), null);
+        world.Launch(launch, beforeStart);
+        return world;
+    }
+
     /// <summary>Starts the level-editor mode on a level file's text.</summary>
     public static GameWorld StartEditor(string levelJson, int seed = 20261222)
     {
@@ -55,7 +64,7 @@ internal sealed class GameWorld : IDisposable
     {
         Tovik.Game.Device.Current = Device;
         beforeStart?.Invoke(World);
-        GameSession.Start(World, launch);
+        session = GameSession.Start(World, launch);
         WaitForLevel();
     }
 
@@ -101,7 +110,8 @@ internal sealed class GameWorld : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
+        Host.Dispose(); // flushes the stored preferences to a data folder, if any
+        session?.Dispose();
         if (tempFile != null) File.Delete(tempFile);
     }
 }
