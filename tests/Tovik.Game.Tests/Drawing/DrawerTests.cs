@@ -36,6 +36,7 @@ public class DrawerTests
         game.Step();
         var line = game.Drawer.CurrentLine!;
         Assert.Equal(1, line.GetCountPoint());
+        AssertNear(start, line.GetLastPoint());
 
         for (int k = 1; k <= 15; k++)
         {
@@ -267,6 +268,14 @@ public class DrawerTests
         Assert.Equal(ink, game.Drawer.GetLength());
         Assert.Equal(ink, game.Level.currentLengthDraw);
         Assert.True(clock.filledImage!.FillAmount < 0.95f, "the countdown started again");
+
+        // A new level gives the ink back.
+        game.Game.Replay();
+        game.WaitForLevel();
+        Assert.True(game.Drawer.CANDRAW);
+        game.Draw([new(-2f, 1f), new(-1f, 1f)]);
+        Assert.True(game.Drawer.IsFinished);
+        Assert.Equal(1f, game.Drawer.GetLength(), 3);
     }
 
     [Fact]

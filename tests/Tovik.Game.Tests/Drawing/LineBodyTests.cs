@@ -16,7 +16,11 @@ public class LineBodyTests
         var body = line.GetComponent<RigidBody>()!;
         game.Step(20);
         Assert.True(body.Velocity.Y < -1f, $"the line does not fall: {body.Velocity}");
+        // The caps fall with the line, one on each end.
+        var points = line.GetPositions();
         Assert.Equal(2, line.Caps.Count);
+        Assert.True(Vector2.Distance(line.Transform.TransformPoint(points[0]), line.Caps[0].Transform.Position) < 1e-3f);
+        Assert.True(Vector2.Distance(line.Transform.TransformPoint(points[^1]), line.Caps[1].Transform.Position) < 1e-3f);
 
         // The hero dies: the round ends and the line freezes where it is.
         game.Hud.LoseShow(DieReason.BEE);
@@ -33,5 +37,8 @@ public class LineBodyTests
         Assert.Equal(angle, line.Transform.Rotation);
         Assert.Equal(caps, line.Caps.Select(c => c.Transform.Position));
         Assert.Null(game.Drawer.CurrentLine);
+        // With the line out of play the bees aim only at the hero.
+        var hero = game.Level.mainCharacter[0].Transform.Position;
+        for (int i = 0; i < 40; i++) Assert.Equal(hero, game.Drawer.GetRandomPosInLine());
     }
 }
