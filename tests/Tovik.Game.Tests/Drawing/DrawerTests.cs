@@ -301,4 +301,22 @@ public class DrawerTests
         game.Step();
         Expect(false, "after the finger lifted");
     }
+
+    [Fact]
+    public void A_resting_finger_and_a_finger_behind_a_wall_allocate_nothing_once_warm()
+    {
+        using var game = GameWorld.StartEditor(EditorLevels.Wall);
+        game.PointerDown(new Vector2(-2f, 0f));
+        game.Step();
+        for (int k = 1; k <= 7; k++) MoveTo(game, new Vector2(-2f + 0.2f * k, 0f));
+        for (int k = 0; k < 10; k++) MoveTo(game, new Vector2(1f, -1f + 0.1f * k)); // warm the refused path
+        MoveTo(game, new Vector2(-0.65f, 0.05f));
+        Assert.False(game.Drawer.currentLintWrong!.GameObject.ActiveSelf);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(60);
+        for (int k = 0; k < 60; k++) MoveTo(game, new Vector2(1f, -2f + 0.05f * k));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(game.Drawer.currentLintWrong!.GameObject.ActiveSelf);
+    }
 }
