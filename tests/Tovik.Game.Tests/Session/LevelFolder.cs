@@ -78,6 +78,13 @@ internal sealed class LevelFolder : IDisposable
         return InkData(asset, 0f);
     }
 
+    /// <summary>Any text under a resource name (a damaged or hand-made file).</summary>
+    public LevelFolder Raw(string name, string text)
+    {
+        Write(name, text);
+        return this;
+    }
+
     void Write(string name, string text)
     {
         var file = Path.Combine(root, name + ".json");

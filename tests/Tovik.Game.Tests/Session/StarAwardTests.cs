@@ -31,4 +31,17 @@ public class StarAwardTests
             Assert.Equal(stored[round], SLSystem.GetStarInLevel(5));
         }
     }
+
+    [Theory]
+    [InlineData(2, false, 3)]   // the first two levels keep three stars up to 30 units
+    [InlineData(3, false, 1)]
+    [InlineData(3, true, 3)]    // trailer recording: ink is never short
+    public void The_same_line_earns_what_the_level_allows(int level, bool trailer, int stars)
+    {
+        using var levels = new LevelFolder().Calm(level);
+        using var game = GameWorld.StartWith(new GameLaunch { Level = level, Trailer = trailer });
+        game.DrawInk(9f);
+        Assert.True(game.Game.IsStartGame());
+        Assert.Equal(stars, game.Game.GetStarCurrent());
+    }
 }
