@@ -23,6 +23,7 @@ public class CountdownTests
         game.Draw(Stroke);
         var clock = game.Hud.clockEndGame!;
         Assert.True(clock.GameObject.ActiveSelf);
+        Assert.False(game.Hud.hintBtn!.Interactable || game.Hud.skipBtn!.Interactable, "hint and skip stay usable in the round");
         var shown = new List<(int Frame, int Value)> { (0, clock.Shown) };
         float lastFill = clock.filledImage!.FillAmount;
         int played = 0;
