@@ -43,6 +43,7 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
     protected override void OnDestroy()
     {
         sink?.Flush();
+        (sink as IDisposable)?.Dispose();
         base.OnDestroy();
     }
 }

@@ -154,6 +154,7 @@ public static class GameScene
         var hub = services.AddComponent<MasterControl>();
         var analytics = services.AddComponent<AnalyticsManager>();
         var consent = services.AddComponent<GDPRHandler>();
+        services.AddComponent<InApReview>(); // this platform has no review sheet; the request ends quietly
         if (launch.DataFolder != null)
             analytics.sink = new AnalyticsFile(Path.Combine(launch.DataFolder, DataFolder.AnalyticsFileName));
         if (launch.Interactive)
