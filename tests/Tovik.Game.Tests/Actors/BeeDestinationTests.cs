@@ -1,0 +1,59 @@
+using System.Numerics;
+using Tovik.Engine;
+using static Tovik.Game.Tests.Actors.ActorStage;
+
+namespace Tovik.Game.Tests.Actors;
+
+/// <summary>Where bees head: a hero the graph connects them to, else (with no teleport) the hero's position or the line.</summary>
+[Collection("Sequential")]
+public class BeeDestinationTests
+{
+    [Theory]
+    [InlineData(-1f, 3f, "Open")]   // open air: only the open hero is reachable
+    [InlineData(3f, -4.5f, "Boxed")] // inside the box: only the boxed one
+    public void With_two_heroes_the_reachable_one_is_always_the_answer(float x, float y, string reachable)
+    {
+        using var stage = Stage.Start(Level([Ground, Hero(-3f, name: "Open"), .. BoxedHero(3f)]));
+        var game = stage.Game;
+        game.StartRound();
+        var from = new GameObject("Probe").Transform;
+        from.Position = new Vector2(x, y);
+
+        var answers = Enumerable.Range(0, 200).Select(_ => game.Level.CheckFindPathTovik(from)?.GameObject.Name).ToList();
+        Assert.All(answers, a => Assert.Equal(reachable, a));
+        // Not a lucky draw: a random hero is either of the two.
+        var targets = Enumerable.Range(0, 200).Select(_ => game.Level.GetTarget()!.GameObject.Name).Distinct().Order();
+        Assert.Equal(["Boxed", "Open"], targets);
+    }
+
+    [Fact]
+    public void A_walled_off_bee_heads_for_the_hero_position_and_about_one_plan_in_five_for_the_line()
+    {
+        int toHero = 0, toLine = 0;
+        foreach (int seed in new[] { 1, 2, 3, 4 })
+        {
+            using var stage = Stage.Start(Level([Ground, Hive(-3f, 4f, 8), .. BoxedHero(2.5f)]), seed);
+            var game = stage.Game;
+            game.StartRound();
+            var bees = game.Level.enemiesHomes[0].listEnemies.Select(b => b.enemyMovemnt!).ToList();
+            Assert.Null(game.Level.GetTeleportAvailable(bees[0].Transform));
+            var watch = new PathWatch(bees);
+            watch.Step(game, 350);
+            Assert.Equal(STATE.INGAME, game.Game.State); // nobody got in
+
+            var hero = game.Level.mainCharacter[0].Transform.Position;
+            var line = game.Drawer.CurrentLine!;
+            var linePoints = line.GetPositions().Select(p => p + line.Transform.Position).ToList();
+            // Each bee's first path is its hop out of the hive; every later one is a plan.
+            foreach (var plan in watch.Received.GroupBy(r => r.Bee).SelectMany(g => g.Skip(1)))
+            {
+                if (Vector2.Distance(plan.To, hero) < 0.1f) toHero++;
+                else if (linePoints.Any(p => Vector2.Distance(plan.To, p) < 0.3f)) toLine++;
+                else Assert.Fail($"a plan headed for {plan.To}: neither the hero at {hero} nor a point of the line");
+            }
+        }
+        float share = (float)toLine / (toHero + toLine);
+        Assert.True(toHero + toLine > 100, $"only {toHero + toLine} plans");
+        Assert.InRange(share, 0.1f, 0.3f);
+    }
+}
