@@ -84,6 +84,13 @@ public class BeeFlightTests
         Assert.Equal(1, bee.countingCollideWithObstacle);
         SettleAfterPushback();
         Assert.Equal(3, Plans());
+
+        // The push-back runs on real time: a pause does not hold it.
+        Bump();
+        Assert.True(bee.isPushback);
+        game.World.Time.TimeScale = 0f;
+        game.Step(10);
+        Assert.False(bee.isPushback);
     }
 
     public enum BeeState { Flying, PushedBack, NotInPlay }

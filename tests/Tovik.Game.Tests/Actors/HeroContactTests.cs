@@ -154,4 +154,43 @@ public class HeroContactTests
         Assert.Equal((1, 1), (game.Played("tovik_hurt"), game.Played("explosion_death")));
         Assert.Equal(new Vector2(3f, 3f), Assert.Single(game.Smoke()).Transform.LocalScale);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bee_near_the_hero_scares_him_unless_he_already_kicks(bool kicking)
+    {
+        using var stage = Stage.Start(Level(Ground, Hero(HeroAt.X)));
+        var game = stage.Game;
+        var hero = HeroOf(game);
+        game.StartRound();
+        var bee = game.LooseBee();
+        if (kicking)
+        {
+            // A bee that touches crosses the ring on its way; for this touch the ring must not hear it.
+            bee.Layer = GameLayers.Default;
+            game.Touch(bee, OnHero);
+            bee.Layer = GameLayers.Bee;
+            Assert.True(hero.Hero.IsKicking);
+        }
+        var look = (hero.Face, hero.Track);
+
+        // Inside the scare ring, clear of the body.
+        game.Touch(bee, HeroAt + new Vector2(-1.3f, 0.3f));
+        Assert.Equal(!kicking, hero.Hero.IsScared);
+        if (kicking)
+        {
+            Assert.Equal(look, (hero.Face, hero.Track));
+            return;
+        }
+        Assert.Equal("hero_face_scared", hero.Face);
+        Assert.Contains(hero.Track!.Name, hero.Visual.scareAnims);
+        Assert.Equal(0, hero.Area.counting);
+
+        // Scared is no bar to the win look when the countdown runs out.
+        Assert.True(game.RunUntilRoundEnds(8f));
+        Assert.True(game.Won);
+        Assert.Equal((true, "hero_face_win"), (hero.Hero.HasWon, hero.Face));
+        Assert.Contains(hero.Track!.Name, hero.Visual.winAnims);
+    }
 }
