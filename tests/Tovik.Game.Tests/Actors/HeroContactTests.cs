@@ -47,6 +47,7 @@ public class HeroContactTests
         Assert.Single(game.World.FindAllActive<UiMessage>(), m => m.mainText?.Text == GameManager.LoseMessage);
         Assert.False(hero.Hero.IsDead());
         Assert.True(hero.Hero.GameObject.ActiveSelf);
+        Assert.All(game.Level.enemiesHomes[0].listEnemies, b => Assert.False(b.enemyMovemnt!.isStartGame));
     }
 
     [Fact]
@@ -153,6 +154,8 @@ public class HeroContactTests
         Assert.Equal("hero_face_dead", hero.Face);
         Assert.Equal((1, 1), (game.Played("tovik_hurt"), game.Played("explosion_death")));
         Assert.Equal(new Vector2(3f, 3f), Assert.Single(game.Smoke()).Transform.LocalScale);
+        game.Host.RunSeconds(EffectManager.EffectLifetime + 0.1f);
+        Assert.Empty(game.Smoke());
     }
 
     [Theory]
