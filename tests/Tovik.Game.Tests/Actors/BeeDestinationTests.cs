@@ -56,4 +56,30 @@ public class BeeDestinationTests
         Assert.True(toHero + toLine > 100, $"only {toHero + toLine} plans");
         Assert.InRange(share, 0.1f, 0.3f);
     }
+
+    [Fact]
+    public void A_walled_off_bee_heads_for_a_reachable_teleport_until_it_has_been_through_one()
+    {
+        var mouth = new Vector2(-3.5f, -4f);
+        const string teleport = "{ \"name\": \"Teleport\", \"position\": [-3.5, -4], \"components\": [{ \"type\": \"TeleportObject\" }] }";
+        using var stage = Stage.Start(Level([Ground, Hive(-3f, 4f, 4), teleport, .. BoxedHero(2.5f)]));
+        var game = stage.Game;
+        game.StartRound();
+        var bees = game.Level.enemiesHomes[0].listEnemies.Select(b => b.enemyMovemnt!).ToList();
+        var watch = new PathWatch(bees);
+        watch.Step(game, 120);
+        var plans = watch.Received.GroupBy(r => r.Bee).SelectMany(g => g.Skip(1)).ToList();
+        Assert.NotEmpty(plans);
+        Assert.All(plans, p => Assert.Equal(mouth, p.To));
+        Assert.All(bees, b => Assert.Equal("Teleport", b.target?.GameObject.Name));
+
+        // As a teleport marks a bee that passed through it: from then on the hero or the line.
+        foreach (var bee in bees) bee.isGoHoleBlack = true;
+        int seen = watch.Received.Count;
+        watch.Step(game, 150);
+        var after = watch.Received.Skip(seen).ToList();
+        Assert.NotEmpty(after);
+        Assert.All(after, p => Assert.NotEqual(mouth, p.To));
+        Assert.All(bees, b => Assert.Equal("Boxed", b.target?.GameObject.Name));
+    }
 }
