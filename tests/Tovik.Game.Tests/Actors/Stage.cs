@@ -53,6 +53,7 @@ internal sealed class Stage : IDisposable
 
         public bool Contains(string relativePath) => relativePath == path;
 
-        public IEnumerable<string> List(string folder) => path.StartsWith(folder, StringComparison.Ordinal) ? [path] : [];
+        // Not listed: a test that walks the shipped levels must not meet it.
+        public IEnumerable<string> List(string folder) => [];
     }
 }
