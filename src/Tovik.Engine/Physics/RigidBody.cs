@@ -48,21 +48,21 @@ public sealed class RigidBody : Component
     }
 
     /// <summary>Shorthand for <see cref="Type"/>: true is kinematic, false is dynamic.</summary>
-    public bool IsKinematic
+    [TemplateIgnore] public bool IsKinematic
     {
         get => Type == RigidBodyType.Kinematic;
         set => Type = value ? RigidBodyType.Kinematic : RigidBodyType.Dynamic;
     }
 
     /// <summary>Velocity of the body's centre of mass in metres per second (always zero when static).</summary>
-    public Vector2 Velocity
+    [TemplateIgnore] public Vector2 Velocity
     {
         get => Body.LinearVelocity.ToN();
         set => Body.LinearVelocity = value.ToA();
     }
 
     /// <summary>Turning speed in degrees per second, counter-clockwise.</summary>
-    public float AngularVelocity
+    [TemplateIgnore] public float AngularVelocity
     {
         get => Body.AngularVelocity * Mathf.Rad2Deg;
         set => Body.AngularVelocity = value * Mathf.Deg2Rad;
@@ -144,14 +144,14 @@ public sealed class RigidBody : Component
     public void Sleep() => Body.Awake = false;
 
     /// <summary>World position of the body's origin (its object's position). Setting it teleports the body at once.</summary>
-    public Vector2 Position
+    [TemplateIgnore] public Vector2 Position
     {
         get => Body.Position.ToN();
         set => Teleport(value, Rotation);
     }
 
     /// <summary>World rotation in degrees. Setting it turns the body at once.</summary>
-    public float Rotation
+    [TemplateIgnore] public float Rotation
     {
         get => Body.Rotation * Mathf.Rad2Deg;
         set => Teleport(Position, value);

@@ -14,7 +14,7 @@ public sealed class PolylineRenderer : Renderer
     float startWidth = 0.2f, endWidth = 0.2f;
 
     /// <summary>How many points the line has; growing adds (0, 0) points, shrinking drops the last ones.</summary>
-    public int PositionCount
+    [TemplateIgnore] public int PositionCount
     {
         get => points.Count;
         set
@@ -28,6 +28,13 @@ public sealed class PolylineRenderer : Renderer
 
     /// <summary>The points in order; owned by the renderer.</summary>
     public IReadOnlyList<Vector2> Points => points;
+
+    /// <summary>The points as a settable array, for templates and copies (a copy of the array; not for every frame).</summary>
+    public Vector2[] Positions
+    {
+        get => points.ToArray();
+        set => SetPositions(value ?? Array.Empty<Vector2>());
+    }
 
     /// <summary>Width at the first point, in world units.</summary>
     public float StartWidth { get => startWidth; set { startWidth = MathF.Max(0f, value); Version++; } }

@@ -17,8 +17,21 @@ internal sealed class LiveCopier
     {
         var copy = CopyTree(original, parent);
         foreach (var (from, to) in components)
-            foreach (var m in TypeMembers.Of(from.GetType()).All)
+        {
+            var members = TypeMembers.Of(from.GetType()).All;
+            foreach (var m in members)
                 if (m.IsField) m.Set(to, CopyValue(m.Get(from)));
+            // Settable properties hold most of the engine's settings (sizes, radii, masses, sprites);
+            // only those that differ from a fresh component are set, as a template would set them.
+            var fresh = TypeMembers.DefaultInstance(from.GetType());
+            foreach (var m in members)
+            {
+                if (m.IsField) continue;
+                var value = m.Get(from);
+                if (fresh != null && ValueEquality.Same(value, m.Get(fresh))) continue;
+                m.Set(to, CopyValue(value));
+            }
+        }
         return copy;
     }
 

@@ -56,7 +56,7 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>Extra scale about the pivot for drawing and hit tests of this element and its children (press feedback); never touches the Transform.</summary>
-    public float VisualScale
+    [TemplateIgnore] public float VisualScale
     {
         get => visualScale;
         set => visualScale = value > 0f ? value : 0f;

@@ -40,7 +40,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
     public float WheelStep { get; set; } = 120f;
 
     /// <summary>Content speed in reference units per second (positive: content moves up).</summary>
-    public float Velocity
+    [TemplateIgnore] public float Velocity
     {
         get => velocity;
         set => velocity = float.IsFinite(value) ? value : 0f;

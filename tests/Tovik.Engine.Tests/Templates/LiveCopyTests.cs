@@ -89,4 +89,31 @@ public class LiveCopyTests
         Assert.Same(again.Transform.Find("Wing"), again.target);
         Assert.Equal("9 copied Wing 3 0", again.sawInAwake);
     }
+
+    [Fact]
+    public void A_copy_keeps_the_settings_engine_components_hold_in_properties_but_not_their_motion()
+    {
+        using var host = new HeadlessHost();
+        var hero = new GameObject("Hero");
+        var body = hero.AddComponent<Tovik.Engine.Physics.RigidBody>();
+        body.Mass = 1.5f;
+        hero.AddComponent<Tovik.Engine.Physics.BoxCollider>().Size = new Vector2(1f, 0.9f);
+        var ring = new GameObject("Ring", hero.Transform).AddComponent<Tovik.Engine.Physics.CircleCollider>();
+        ring.Radius = 1.8f;
+        ring.IsTrigger = true;
+        var line = hero.AddComponent<Tovik.Engine.Rendering.PolylineRenderer>();
+        line.SetPositions(new[] { new Vector2(0, 0), new Vector2(1, 2) });
+        host.Step(5);
+        body.Velocity = new Vector2(3f, 0f);
+
+        var copy = Objects.Instantiate(hero);
+        Assert.Equal(new Vector2(1f, 0.9f), copy.GetComponent<Tovik.Engine.Physics.BoxCollider>()!.Size);
+        Assert.Equal(1.5f, copy.GetComponent<Tovik.Engine.Physics.RigidBody>()!.Mass);
+        var copiedRing = copy.Transform.Find("Ring")!.GameObject.GetComponent<Tovik.Engine.Physics.CircleCollider>()!;
+        Assert.Equal(1.8f, copiedRing.Radius);
+        Assert.True(copiedRing.IsTrigger);
+        Assert.Equal(line.Points, copy.GetComponent<Tovik.Engine.Rendering.PolylineRenderer>()!.Points);
+        host.Step();
+        Assert.Equal(0f, copy.GetComponent<Tovik.Engine.Physics.RigidBody>()!.Velocity.X); // motion is not a setting
+    }
 }
