@@ -24,7 +24,8 @@ public class DesktopSmokeTests(ITestOutputHelper output)
         var png = Path.Combine(dir.FullName, "frame.png");
         try
         {
-            var info = new ProcessStartInfo(xvfb, ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", dll, "--frames", "120", "--screenshot", png])
+            var info = new ProcessStartInfo(xvfb, ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", dll, "--frames", "120", "--screenshot", png,
+                "--data-dir", Path.Combine(dir.FullName, "data")]) // never the tester's own saves
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -54,6 +55,7 @@ public class DesktopSmokeTests(ITestOutputHelper output)
             Assert.Equal((540, 960), (picture.Width, picture.Height));
             // A drawn scene has gradients, outlines and antialiased edges: many colours, not one.
             Assert.True(picture.DistinctColours() > 200, $"only {picture.DistinctColours()} colours");
+            Assert.True(File.Exists(Path.Combine(dir.FullName, "data", "preferences.json")), "quitting did not save the preferences");
         }
         finally
         {
