@@ -10,9 +10,9 @@ internal static class DataAsset
         using var doc = ValueParser.ReadDocument(json, sourceName);
         var values = new ValueParser(sourceName, allowRefs: false);
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw values.Fail("", "expected an object at the top");
-        var spec = values.ParseObject(doc.RootElement, type, "");
+        var described = values.ParseObject(doc.RootElement, type, "");
         var asset = Activator.CreateInstance(type)!;
-        ValueBuilder.Assign(asset, spec.Members, null, sourceName);
+        ValueBuilder.Assign(asset, described.Members, null, sourceName);
         return asset;
     }
 }

@@ -8,7 +8,7 @@ namespace Tovik.Engine;
 internal sealed class TemplateBuilder
 {
     readonly record struct Assignment(object Target, MemberValue[] Members, GameObject FileRoot, string Resource);
-    readonly record struct Pending(GameObject PieceRoot, OverrideSpec Spec, GameObject FileRoot, string Resource);
+    readonly record struct Pending(GameObject PieceRoot, OverrideSpec Override, GameObject FileRoot, string Resource);
 
     /// <summary>The node values that win: an include node's own name, pose... over its piece's.</summary>
     readonly record struct Props(string? Name, string? Tag, int? Layer, bool? Active, System.Numerics.Vector2? Position, float? Rotation, System.Numerics.Vector2? Scale)
@@ -76,12 +76,12 @@ internal sealed class TemplateBuilder
 
     void AddComponents(GameObject go, TemplateNode node, string resource, GameObject fileRoot)
     {
-        foreach (var spec in node.Components)
+        foreach (var described in node.Components)
         {
-            var c = (Component)Activator.CreateInstance(spec.Type, nonPublic: true)!;
-            if (!spec.Enabled) c.Enabled = false;
+            var c = (Component)Activator.CreateInstance(described.Type, nonPublic: true)!;
+            if (!described.Enabled) c.Enabled = false;
             go.AddComponent(c);
-            assignments.Add(new Assignment(c, spec.Members, fileRoot, resource));
+            assignments.Add(new Assignment(c, described.Members, fileRoot, resource));
         }
     }
 
@@ -90,12 +90,12 @@ internal sealed class TemplateBuilder
         foreach (var a in assignments) ValueBuilder.Assign(a.Target, a.Members, a.FileRoot, a.Resource);
         foreach (var p in overrides)
         {
-            var spec = p.Spec;
-            var target = NodePath.Find(p.PieceRoot.Transform, spec.ObjectPath)
-                         ?? throw new TemplateException(p.Resource, spec.Path, $"the piece has no object \"{spec.ObjectPath}\"");
-            var component = FindComponent(target.GameObject, spec.Type, spec.Index)
-                            ?? throw new TemplateException(p.Resource, spec.Path, $"the piece has no {spec.Type.Name} there");
-            ValueBuilder.Assign(component, spec.Members, p.FileRoot, p.Resource);
+            var described = p.Override;
+            var target = NodePath.Find(p.PieceRoot.Transform, described.ObjectPath)
+                         ?? throw new TemplateException(p.Resource, described.Path, $"the piece has no object \"{described.ObjectPath}\"");
+            var component = FindComponent(target.GameObject, described.Type, described.Index)
+                            ?? throw new TemplateException(p.Resource, described.Path, $"the piece has no {described.Type.Name} there");
+            ValueBuilder.Assign(component, described.Members, p.FileRoot, p.Resource);
         }
     }
 

@@ -118,9 +118,9 @@ internal sealed class ValueParser(string resource, bool allowRefs)
             || e.EnumerateObject().Count() != 1)
             throw Fail(path, Expectation(ValueKinds.Of(type), type));
         if (!allowRefs) throw Fail(path, "references to objects are only allowed in templates");
-        var spec = new ValueSpec { Shape = ValueSpec.Form.Ref, Type = type, Path = path, Text = r.GetString()! };
-        Refs.Add(spec);
-        return spec;
+        var described = new ValueSpec { Shape = ValueSpec.Form.Ref, Type = type, Path = path, Text = r.GetString()! };
+        Refs.Add(described);
+        return described;
     }
 
     static ValueSpec Constant(object? value, Type type, string path) =>

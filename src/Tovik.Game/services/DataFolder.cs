@@ -23,7 +23,7 @@ public static class DataFolder
             return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Tovik");
         }
         var xdg = environment("XDG_DATA_HOME");
-        // The base directory spec says a relative XDG path is invalid and must be ignored.
+        // The XDG base-directory rules call a relative path invalid: it must be ignored.
         if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "tovik");
         var home = environment("HOME");
         if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
