@@ -14,17 +14,10 @@ public class ShippedLevelTests
     // Top-left, under the level label: no level puts anything there, and a crumb that falls from it shelters nobody.
     static readonly Vector2[] UselessStroke = [new(-4.9f, 6.2f), new(-4.6f, 6.2f)];
 
+    public static TheoryData<int> ShippedLevels => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 };
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
+    [MemberData(nameof(ShippedLevels))]
     public void The_hint_line_wins_and_replays_to_the_same_result_line(int level)
     {
         var hint = HintStroke(level);
@@ -34,16 +27,7 @@ public class ShippedLevelTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
+    [MemberData(nameof(ShippedLevels))]
     public void A_line_that_shelters_nobody_loses(int level)
     {
         string result = HeadlessRound.Run(new GameLaunch { Level = level, Stroke = UselessStroke });
