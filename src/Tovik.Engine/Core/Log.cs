@@ -9,14 +9,18 @@ public enum LogLevel { Info, Warning, Error }
 /// </summary>
 public static class Log
 {
-    static readonly List<Action<LogLevel, string>> sinks = new();
+    // Replaced, never changed, when a sink comes or goes: writing a line reads it without a lock or a copy.
+    static Action<LogLevel, string>[] sinks = Array.Empty<Action<LogLevel, string>>();
     static readonly object gate = new();
 
     /// <summary>Adds a sink that receives every line from now on, from any world. Returns a remover.</summary>
     public static Action AddSink(Action<LogLevel, string> sink)
     {
-        lock (gate) sinks.Add(sink);
-        return () => { lock (gate) sinks.Remove(sink); };
+        lock (gate) sinks = [.. sinks, sink];
+        return () =>
+        {
+            lock (gate) sinks = sinks.Where(s => s != sink).ToArray();
+        };
     }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
@@ -26,12 +30,6 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         World.CurrentOrNull?.RecordLog(level, message);
-        Action<LogLevel, string>[] copy;
-        lock (gate)
-        {
-            if (sinks.Count == 0) return;
-            copy = sinks.ToArray();
-        }
-        foreach (var sink in copy) sink(level, message);
+        foreach (var sink in Volatile.Read(ref sinks)) sink(level, message);
     }
 }

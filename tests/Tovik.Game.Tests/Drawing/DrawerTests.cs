@@ -313,10 +313,18 @@ public class DrawerTests
         MoveTo(game, new Vector2(-0.65f, 0.05f));
         Assert.False(game.Drawer.currentLintWrong!.GameObject.ActiveSelf);
 
+        void RestThenPressBehindTheWall()
+        {
+            game.Step(60);
+            for (int k = 0; k < 60; k++) MoveTo(game, new Vector2(1f, -2f + 0.05f * k));
+        }
+        // Once through first: anything the process makes on first use (whichever test gets there
+        // first) is not a cost of drawing.
+        RestThenPressBehindTheWall();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Step(60);
-        for (int k = 0; k < 60; k++) MoveTo(game, new Vector2(1f, -2f + 0.05f * k));
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        RestThenPressBehindTheWall();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
         Assert.True(game.Drawer.currentLintWrong!.GameObject.ActiveSelf);
     }
 }
