@@ -193,7 +193,11 @@ public sealed class EnemyMovement : Component, IDead, ICollisionEnterHandler, IT
             return;
         }
         if (!isStartGame || isPushback) return;
-        if (other.CompareTag("Tovik") && IsGameplayOnTop()) PlayGameplay(s => s.bug_collision);
+        if (other.CompareTag("Tovik") && IsGameplayOnTop())
+        {
+            var sound = SoundManager.Instance;
+            sound?.PlaySfx(sound.sfxGameplay, sound.bug_collision);
+        }
         countingCollideWithObstacle++;
         if (countingCollideWithObstacle >= 2)
         {
@@ -223,7 +227,8 @@ public sealed class EnemyMovement : Component, IDead, ICollisionEnterHandler, IT
             SoundManager.Instance?.ActiveBugSound(false);
         }
         if (!IsGameplayOnTop()) return;
-        PlayGameplay(s => s.explosion_death);
+        var s = SoundManager.Instance;
+        s?.PlaySfx(s.sfxGameplay, s.explosion_death);
         EffectManager.Instance?.SpawnEffect(position, 1f);
     }
 
@@ -235,9 +240,4 @@ public sealed class EnemyMovement : Component, IDead, ICollisionEnterHandler, IT
         return top != null && top == UiController.Instance?.gameplayUi;
     }
 
-    static void PlayGameplay(Func<SoundManager, Engine.Audio.AudioClip?> clip)
-    {
-        var sound = SoundManager.Instance;
-        if (sound != null) sound.PlaySfx(sound.sfxGameplay, clip(sound));
-    }
 }

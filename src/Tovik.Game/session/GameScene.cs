@@ -43,7 +43,7 @@ public static class GameScene
 
         BuildWalls();
         var pathfinder = BuildPathfinder(world);
-        var sound = SoundManager.Instance ?? BuildSound();
+        if (SoundManager.Instance == null) BuildSound();
         BuildServices(launch);
 
         var canvasObject = new GameObject("Canvas");
@@ -87,7 +87,6 @@ public static class GameScene
         var boot = new GameObject("Round Start").AddComponent<GameBoot>();
         boot.launch = launch;
         new GameObject("Shortcuts").AddComponent<DesktopShortcuts>();
-        _ = sound;
     }
 
     static void BuildWalls()
@@ -143,8 +142,7 @@ public static class GameScene
         sound.sfxDraw = Channel("sfxDraw", 0.7f, loop: true, clip: bank.Get(ClipNames.DrawLoop));
         sound.listBGM = bank.Music.ToArray();
         SoundBankClips.Fill(sound, bank);
-        root.DontDestroyOnLoad();
-        return sound;
+        return sound; // it moves itself to the persistent scene when it starts
     }
 
     static void BuildServices(GameLaunch launch)

@@ -18,6 +18,6 @@ public static class HeadlessRound
             script.Feed(host.World);
             host.Step();
         }
-        return script.Result ?? $"result level={GameManager.Instance?.pLevelCurrent ?? 0} outcome=lose reason=TIMEOUT stars=0 ink=0.00 frames={MaxFrames}";
+        return script.Result ?? ScriptedPlay.Line(GameManager.Instance?.pLevelCurrent ?? 0, false, "TIMEOUT", 0, 0f, MaxFrames);
     }
 }

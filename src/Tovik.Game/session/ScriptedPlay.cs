@@ -107,7 +107,8 @@ public sealed class ScriptedPlay
         }
     }
 
-    static string Line(int level, bool won, string reason, int stars, float ink, int frames) =>
+    /// <summary>The result line of a round.</summary>
+    internal static string Line(int level, bool won, string reason, int stars, float ink, int frames) =>
         string.Create(CultureInfo.InvariantCulture,
             $"result level={level} outcome={(won ? "win" : "lose")} reason={reason} stars={stars} ink={ink:0.00} frames={frames}");
 }

@@ -14,10 +14,9 @@ public sealed class DesktopShortcuts : Component
         var gm = GameManager.Instance;
         var ui = UiController.Instance;
         if (gm == null || ui == null) return;
-        var top = UiPanelController.Instance?.GetLastPopup();
         if (input.KeyPressed(Key.Escape))
         {
-            if (top is UiMessage message && message.GameObject.ActiveSelf) message.OkOnClick();
+            if (UiPanelController.Instance?.GetLastPopup() is UiMessage message && message.GameObject.ActiveSelf) message.OkOnClick();
             else ui.gameplayUi?.PauseOnClicked();
         }
         if (input.KeyPressed(Key.R)) ui.gameplayUi?.ReplayOnClicked();

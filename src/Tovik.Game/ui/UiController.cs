@@ -69,23 +69,23 @@ public sealed class UiController : Singleton<UiController>
         if (star == 3)
         {
             SLSystem.pCoin = SLSystem.pCoin + coinClaim;
-            OpenWin(pLevel, coinClaim, 3, isSkip, push: true);
+            OpenWin(pLevel, coinClaim);
         }
         else if (isSkip)
         {
             if (SLSystem.GetStarInLevel(pLevel) <= 0) SLSystem.SetStarInLevel(pLevel, 1);
             SLSystem.pCoin = SLSystem.pCoin + 5;
-            OpenWin(pLevel, 5, 1, isSkip, push: true);
+            OpenWin(pLevel, 5);
         }
         else if (SLSystem.GetStarInLevel(pLevel) == 3)
         {
-            OpenWin(pLevel, 0, star, isSkip, push: true);
+            OpenWin(pLevel, 0);
         }
         else
         {
             // The collect-three-stars choice comes with its popup; until then the round's coins are taken.
             SLSystem.pCoin = SLSystem.pCoin + coinClaim;
-            OpenWin(pLevel, coinClaim, star, isSkip, push: true);
+            OpenWin(pLevel, coinClaim);
         }
     }
 
@@ -136,14 +136,14 @@ public sealed class UiController : Singleton<UiController>
 
     public void PurchaseFailed() => MessagePool.Instance?.RequestMessage(PurchaseFailedMessage, null);
 
-    void OpenWin(int pLevel, int coinClaim, int star, bool isSkip, bool push)
+    void OpenWin(int pLevel, int coinClaim)
     {
         if (winUi == null)
         {
             ShowRoundWonMessage(pLevel, coinClaim);
             return;
         }
-        if (push) UiPanelController.Instance?.PushPanel(winUi);
+        UiPanelController.Instance?.PushPanel(winUi);
         winUi.GameObject.SetActive(true);
     }
 
