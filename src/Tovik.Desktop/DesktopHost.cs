@@ -3,6 +3,7 @@ using Raylib_cs;
 using Tovik.Desktop.Rendering;
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
+using Tovik.Game.Boot;
 
 namespace Tovik.Desktop;
 
@@ -29,17 +30,17 @@ public sealed class DesktopHost : IDisposable
     bool artCostLogged;
 
     /// <summary>Opens the window and runs until it closes; start prepares the world and may return what to dispose at quit.</summary>
-    public static int Run(DesktopOptions options, Func<World, IDisposable?> start, Tovik.Game.ScriptedPlay? script = null)
+    public static int Run(DesktopOptions options, Func<World, IDisposable?> start, Tovik.Game.Boot.ScriptedPlay? script = null)
     {
         using var host = new DesktopHost(options, start, script);
         return host.Loop();
     }
 
-    readonly Tovik.Game.ScriptedPlay? script;
+    readonly Tovik.Game.Boot.ScriptedPlay? script;
     readonly IDisposable? session;
 
     /// <summary>Opens the window, loads the font and starts scene 0.</summary>
-    DesktopHost(DesktopOptions options, Func<World, IDisposable?> start, Tovik.Game.ScriptedPlay? script)
+    DesktopHost(DesktopOptions options, Func<World, IDisposable?> start, Tovik.Game.Boot.ScriptedPlay? script)
     {
         this.options = options;
         this.script = script;

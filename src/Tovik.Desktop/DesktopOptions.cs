@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tovik.Game.Boot;
 
 namespace Tovik.Desktop;
 
@@ -77,7 +78,7 @@ public sealed class DesktopOptions
         ("--data-dir", true, static (o, v) => { o.DataDir = v; return null; }),
         ("--draw", true, static (o, v) =>
         {
-            o.Stroke = Tovik.Game.ScriptedPlay.ParseStroke(v, out var problem);
+            o.Stroke = Tovik.Game.Boot.ScriptedPlay.ParseStroke(v, out var problem);
             return problem == null ? null : $"--draw: {problem}";
         }),
         ("--headless", false, static (o, _) => { o.Headless = true; return null; }),

@@ -1,4 +1,7 @@
 using Tovik.Game;
+using Tovik.Game.Boot;
+using Tovik.Game.Gallery;
+using Tovik.Game.Services;
 
 namespace Tovik.Desktop;
 

@@ -3,6 +3,12 @@ using Tovik.Engine;
 using Tovik.Engine.Audio;
 using Tovik.Engine.Rendering;
 using Tovik.Game;
+using Tovik.Game.Boot;
+using Tovik.Game.Drawing;
+using Tovik.Game.Services;
+using Tovik.Game.Session;
+using Tovik.Game.Sound;
+using Tovik.Game.Ui;
 
 namespace Tovik.Game.Tests;
 
@@ -28,7 +34,7 @@ internal sealed class GameWorld : IDisposable
 
     public GameManager Game => GameManager.Instance!;
     public LevelManager Level => Game.current!;
-    public Drawer Drawer => Tovik.Game.Drawer.Instance!;
+    public Drawer Drawer => Tovik.Game.Drawing.Drawer.Instance!;
     public UiGameplay Hud => UiController.Instance!.gameplayUi!;
     public SoundManager Sound => SoundManager.Instance!;
     public HeadlessAudioBackend Heard => World.GetOrAddSystem<AudioSystem>().Recorder!;
@@ -62,7 +68,7 @@ internal sealed class GameWorld : IDisposable
 
     void Launch(GameLaunch launch, Action<World>? beforeStart)
     {
-        Tovik.Game.Device.Current = Device;
+        Tovik.Game.Services.Device.Current = Device;
         beforeStart?.Invoke(World);
         session = GameSession.Start(World, launch);
         WaitForLevel();

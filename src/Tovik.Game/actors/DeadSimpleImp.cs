@@ -1,6 +1,7 @@
 using Tovik.Engine;
+using Tovik.Game.Session;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Actors;
 
 /// <summary>The simplest death: the object disappears.</summary>
 public sealed class DeadSimpleImp : Component, IDead

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tovik.Engine;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Actors;
 
 /// <summary>Spawns the smoke burst that marks every death and explosion; each burst removes itself after 4 s.</summary>
 public sealed class EffectManager : Singleton<EffectManager>

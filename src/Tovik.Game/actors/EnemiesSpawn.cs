@@ -2,7 +2,7 @@ using System.Collections;
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Actors;
 
 /// <summary>A hive: at the start of play it takes its bees from the pool and launches them the way it faces.</summary>
 public sealed class EnemiesSpawn : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Animation;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Actors;
 
 /// <summary>One bee's look and entry point: idle while waiting, flying while in play.</summary>
 public sealed class EnemyCharacter : Component

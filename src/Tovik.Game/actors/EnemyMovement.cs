@@ -3,8 +3,12 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Navigation;
 using Tovik.Engine.Physics;
+using Tovik.Game.Drawing;
+using Tovik.Game.Session;
+using Tovik.Game.Sound;
+using Tovik.Game.Ui;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Actors;
 
 /// <summary>
 /// A bee's flight: a short hop out of the hive, then a chase along navigation paths to a reachable

@@ -1,4 +1,5 @@
-namespace Tovik.Game;
+using Tovik.Game.Session;
+namespace Tovik.Game.Actors;
 
 /// <summary>Everything that can be killed reacts to its death in its own way.</summary>
 public interface IDead

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Physics;
+using Tovik.Game.Session;
+using Tovik.Game.Sound;
+using Tovik.Game.Ui;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Actors;
 
 /// <summary>
 /// The hero: hangs still while the player draws, falls and slides during play, and shows one-way

@@ -1,8 +1,10 @@
 using Tovik.Engine;
 using Tovik.Engine.Animation;
 using Tovik.Engine.Rendering;
+using Tovik.Game.Progress;
+using Tovik.Game.Session;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Actors;
 
 /// <summary>The hero's looks: a face sprite per state and a rig wearing the player's chosen skin.</summary>
 public sealed class MainCharacterVisual : Component

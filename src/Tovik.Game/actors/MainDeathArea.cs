@@ -1,7 +1,9 @@
 using Tovik.Engine;
 using Tovik.Engine.Physics;
+using Tovik.Game.Session;
+using Tovik.Game.Sound;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Actors;
 
 /// <summary>
 /// Decides what a touch does to the hero: a bee loses the round (he kicks at the first, looks hurt

@@ -1,7 +1,7 @@
 using Tovik.Engine;
 using Tovik.Engine.Physics;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Actors;
 
 /// <summary>A wide trigger around the hero: a bee coming near scares him.</summary>
 public sealed class MainScareArea : Component, ITriggerEnterHandler

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Physics;
+using Tovik.Game.Drawing;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Actors;
 
 /// <summary>The three pools a kind each.</summary>
 public enum TypePool { BEE = 0, LINE = 1, CIRCLE = 2 }

@@ -1,6 +1,6 @@
 using Tovik.Engine;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Actors;
 
 /// <summary>Remembers the parent its object had when it first became active.</summary>
 public sealed class StandOnPlatform : Component

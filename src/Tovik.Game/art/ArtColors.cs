@@ -1,6 +1,6 @@
 using Tovik.Engine;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>The house palette the art code draws with (templates spell their few colours as hex).</summary>
 public static class ArtColors

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>Small drawing helpers for the house look: flat fill, a light band on top, a shade band below, a dark outline.</summary>
 internal static class ArtKit

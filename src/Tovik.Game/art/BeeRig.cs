@@ -1,7 +1,7 @@
 using Tovik.Engine.Animation;
-using static Tovik.Game.RigKeys;
+using static Tovik.Game.Art.RigKeys;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>The "bee" rig: wings that flap (fast in flight, lazily while waiting) and a bobbing body.</summary>
 public static class BeeRig

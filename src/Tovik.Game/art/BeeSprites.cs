@@ -1,8 +1,8 @@
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
-using static Tovik.Game.ArtKit;
+using static Tovik.Game.Art.ArtKit;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>The bee, drawn facing +x (its heading at rotation 0): a striped body with a stinger and antennae, and a wing hinged at its root.</summary>
 internal static class BeeSprites

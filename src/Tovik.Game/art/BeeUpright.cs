@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tovik.Engine;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>
 /// Keeps a bee's picture the right way up. The bee's body turns to its heading (0° = flying +x);

@@ -1,6 +1,6 @@
 using Tovik.Engine;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>A backdrop cloud drifting sideways and wrapping round past the screen's edges; real time, so it moves under the pause screen too.</summary>
 public sealed class CloudDrift : Component

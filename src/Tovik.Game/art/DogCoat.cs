@@ -1,6 +1,6 @@
 using Tovik.Engine;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>The colours and markings of one hero skin; the part sprites are drawn from it.</summary>
 public sealed record DogCoat(

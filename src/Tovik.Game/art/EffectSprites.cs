@@ -1,8 +1,8 @@
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
-using static Tovik.Game.ArtKit;
+using static Tovik.Game.Art.ArtKit;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>The smoke puff, the backdrop cloud, the tutorial hand and a glow dot for liquid bubbles.</summary>
 internal static class EffectSprites

@@ -2,7 +2,7 @@ using Tovik.Engine;
 using Tovik.Engine.Animation;
 using Tovik.Engine.Rendering;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>
 /// The game's art catalogue: every named sprite and rig, drawn in code once per process and

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
-using static Tovik.Game.ArtKit;
+using static Tovik.Game.Art.ArtKit;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>Spike strips of any width (made once per width and kept), 0.6 tall with the pivot at their middle.</summary>
 internal static class HazardSprites

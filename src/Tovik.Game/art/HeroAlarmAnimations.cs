@@ -1,9 +1,9 @@
 using Tovik.Engine;
 using Tovik.Engine.Animation;
-using static Tovik.Game.HeroRig;
-using static Tovik.Game.RigKeys;
+using static Tovik.Game.Art.HeroRig;
+using static Tovik.Game.Art.RigKeys;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>
 /// The hero's loops when bees come: scared (shivering, cowering), kicking at a bee, hurt, and the

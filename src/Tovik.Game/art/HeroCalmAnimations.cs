@@ -1,9 +1,9 @@
 using Tovik.Engine.Animation;
 using Tovik.Engine.Rendering;
-using static Tovik.Game.HeroRig;
-using static Tovik.Game.RigKeys;
+using static Tovik.Game.Art.HeroRig;
+using static Tovik.Game.Art.RigKeys;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>The hero's happy loops: two idles (breathing, wagging, blinking, looking about) and two wins (a jump, a dance).</summary>
 internal static class HeroCalmAnimations

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
-using static Tovik.Game.ArtKit;
+using static Tovik.Game.Art.ArtKit;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>
 /// The hero's expressions: eyes, brows and mouth drawn over the head, one sprite per state, all

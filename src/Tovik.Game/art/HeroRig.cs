@@ -1,7 +1,7 @@
 using Tovik.Engine.Animation;
 using Tovik.Engine.Rendering;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>
 /// The "hero" rig: the part names its template uses, the three skins and every animation, with

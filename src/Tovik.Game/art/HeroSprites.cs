@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
-using static Tovik.Game.ArtKit;
+using static Tovik.Game.Art.ArtKit;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>
 /// The hero's body parts for one coat. Each part is drawn around its joint (the sprite's pivot):

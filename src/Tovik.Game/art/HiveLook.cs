@@ -1,6 +1,6 @@
 using Tovik.Engine;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>Shows or hides the branch a hive hangs from (its child "Branch"), so level files pick it with one field.</summary>
 public sealed class HiveLook : Component

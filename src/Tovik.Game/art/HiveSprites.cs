@@ -1,8 +1,8 @@
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
-using static Tovik.Game.ArtKit;
+using static Tovik.Game.Art.ArtKit;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>
 /// The hive: stacked straw rings with a dark entrance on its right (the way its bees leave),

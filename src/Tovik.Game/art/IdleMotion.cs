@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tovik.Engine;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>
 /// A decoration's idle life: it breathes (scale up to 1 + breathe) and sways (± sway degrees)

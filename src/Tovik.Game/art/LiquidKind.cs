@@ -1,4 +1,4 @@
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>The deadly liquids: glowing lava, or a water-like pool.</summary>
 public enum LiquidKind

@@ -3,7 +3,7 @@ using Tovik.Engine;
 using Tovik.Engine.Physics;
 using Tovik.Engine.Rendering;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>
 /// A pool of deadly liquid, width × depth around its position: a trigger over its whole body,

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tovik.Engine.Animation;
 using Tovik.Engine.Rendering;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>Key patterns the rigs share: swings, wobbles and pulses that start and end on the same value, so loops join seamlessly.</summary>
 internal static class RigKeys

@@ -1,7 +1,7 @@
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>
 /// Grows the smoke burst with its object's scale (the effect is spawned at scale 1 for a bee, 3 for

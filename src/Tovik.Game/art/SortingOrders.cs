@@ -1,4 +1,4 @@
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>
 /// Draw order of everything in a level, back to front: backdrop, terrain and hazards, hives (0,

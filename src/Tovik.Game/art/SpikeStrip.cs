@@ -3,7 +3,7 @@ using Tovik.Engine;
 using Tovik.Engine.Physics;
 using Tovik.Engine.Rendering;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>A row of steel spikes, width across and 0.6 tall around its position, with a solid collider over the teeth.</summary>
 public sealed class SpikeStrip : Component

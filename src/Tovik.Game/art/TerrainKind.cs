@@ -1,4 +1,4 @@
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>What a terrain piece is made of, which decides its look.</summary>
 public enum TerrainKind

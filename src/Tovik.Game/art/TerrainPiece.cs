@@ -3,7 +3,7 @@ using Tovik.Engine;
 using Tovik.Engine.Physics;
 using Tovik.Engine.Rendering;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Art;
 
 /// <summary>
 /// A solid block of scenery, width × height around its position: it sets up its collider (a box,

@@ -3,8 +3,12 @@ using Tovik.Engine;
 using Tovik.Engine.Physics;
 using Tovik.Engine.Rendering;
 using Tovik.Engine.Ui;
+using Tovik.Game.Actors;
+using Tovik.Game.Session;
+using Tovik.Game.Sound;
+using Tovik.Game.Ui;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Drawing;
 
 /// <summary>
 /// Turns the pointer into the one line a level allows: a press starts it, moving extends it

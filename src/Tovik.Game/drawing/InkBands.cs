@@ -1,4 +1,4 @@
-namespace Tovik.Game;
+namespace Tovik.Game.Drawing;
 
 /// <summary>
 /// The ink bar's arithmetic for one level: with the three-star length T and its share P percent of

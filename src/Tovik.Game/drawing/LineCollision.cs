@@ -1,7 +1,7 @@
 using Tovik.Engine;
 using Tovik.Engine.Physics;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Drawing;
 
 /// <summary>Builds the drawn line's polygon collider from its points when the line becomes solid.</summary>
 public sealed class LineCollision : Component

@@ -2,8 +2,10 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Physics;
 using Tovik.Engine.Rendering;
+using Tovik.Game.Actors;
+using Tovik.Game.Session;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Drawing;
 
 /// <summary>
 /// A drawn line: its accepted points, the polyline that shows them and the body it becomes. While

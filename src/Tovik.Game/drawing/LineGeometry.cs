@@ -1,6 +1,7 @@
 using System.Numerics;
+using Tovik.Game.Progress;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Drawing;
 
 /// <summary>The geometry of a finished line: its corner points for drawing, its collider outline and its mass.</summary>
 public static class LineGeometry

@@ -3,7 +3,7 @@ using Tovik.Engine;
 using Tovik.Engine.Audio;
 using Tovik.Engine.Ui;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Drawing;
 
 /// <summary>
 /// The ink bar: a fill that shrinks while the player draws, three bands (one, two, three stars)

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Ui;
+using Tovik.Game.Sound;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Drawing;
 
 /// <summary>One star marker under the ink bar: it bobs while its star is still earned and goes out once.</summary>
 public sealed class StarCheckPointPencil : Component

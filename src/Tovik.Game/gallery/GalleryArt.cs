@@ -2,7 +2,7 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Gallery;
 
 /// <summary>
 /// The gallery's interface pictures, drawn in code in reference pixels: nine-sliced buttons with

@@ -3,7 +3,7 @@ using Tovik.Engine;
 using Tovik.Engine.Rendering;
 using Tovik.Engine.Ui;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Gallery;
 
 /// <summary>Throws a burst of gold sparks wherever the pointer goes down, over everything else on the canvas.</summary>
 public sealed class GalleryBurst : Component

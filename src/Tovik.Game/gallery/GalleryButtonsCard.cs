@@ -2,9 +2,9 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
 using Tovik.Engine.Ui;
-using Tovik.Game.SoundBank;
+using Tovik.Game.Sound;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Gallery;
 
 /// <summary>The card of the four button colours (go, rewarded, neutral, danger) and a line that answers each press.</summary>
 public static class GalleryButtonsCard

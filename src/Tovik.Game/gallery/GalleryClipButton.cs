@@ -2,7 +2,7 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Ui;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Gallery;
 
 /// <summary>A sound button: plays its clip through the board when clicked; while its loop sounds, its icon throbs.</summary>
 public sealed class GalleryClipButton : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Ui;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Gallery;
 
 /// <summary>Slides a cloud sideways across the canvas on real time, coming back in from the left after leaving on the right.</summary>
 public sealed class GalleryDrift : Component

@@ -3,7 +3,7 @@ using Tovik.Engine;
 using Tovik.Engine.Rendering;
 using Tovik.Engine.Ui;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Gallery;
 
 /// <summary>
 /// Runs the fills card on real time: a six-second countdown ring that sweeps empty, turns from

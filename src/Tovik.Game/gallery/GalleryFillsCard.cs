@@ -1,7 +1,7 @@
 using Tovik.Engine;
 using Tovik.Engine.Ui;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Gallery;
 
 /// <summary>The card of the two fills: a radial countdown ring and a horizontal ink bar with three stars.</summary>
 public static class GalleryFillsCard

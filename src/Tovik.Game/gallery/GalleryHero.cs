@@ -3,8 +3,10 @@ using Tovik.Engine;
 using Tovik.Engine.Animation;
 using Tovik.Engine.Rendering;
 using Tovik.Engine.Ui;
+using Tovik.Game.Art;
+using Tovik.Game.Session;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Gallery;
 
 /// <summary>
 /// The hero rig ("hero" of the art catalogue) rebuilt from interface images for the gallery. The

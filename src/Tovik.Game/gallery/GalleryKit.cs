@@ -3,7 +3,7 @@ using Tovik.Engine;
 using Tovik.Engine.Rendering;
 using Tovik.Engine.Ui;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Gallery;
 
 /// <summary>
 /// Small builders for the gallery's interface objects. Positions are in reference pixels from

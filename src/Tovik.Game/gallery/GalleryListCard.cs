@@ -3,7 +3,7 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Ui;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Gallery;
 
 /// <summary>The card of the scroll list: fifty level rows in a masked, draggable window with a thumb beside it.</summary>
 public static class GalleryListCard

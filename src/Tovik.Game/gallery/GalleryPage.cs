@@ -2,7 +2,7 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Ui;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Gallery;
 
 /// <summary>
 /// The gallery's scrolling page: a masked viewport under the title with the cards stacked in

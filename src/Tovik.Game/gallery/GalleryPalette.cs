@@ -1,6 +1,6 @@
 using Tovik.Engine;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Gallery;
 
 /// <summary>The gallery's colours, taken from the house palette.</summary>
 public static class GalleryPalette

@@ -3,7 +3,7 @@ using Tovik.Engine;
 using Tovik.Engine.Rendering;
 using Tovik.Engine.Ui;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Gallery;
 
 /// <summary>
 /// The press look of a coloured button: while it is held down the face sinks onto its darker

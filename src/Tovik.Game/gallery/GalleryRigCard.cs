@@ -1,9 +1,10 @@
 using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Ui;
-using Tovik.Game.SoundBank;
+using Tovik.Game.Art;
+using Tovik.Game.Sound;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Gallery;
 
 /// <summary>The card of the animated rig: the dog on a grassy mound, chips naming its three animations, and a skin switch.</summary>
 public static class GalleryRigCard

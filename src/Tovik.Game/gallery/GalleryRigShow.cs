@@ -4,7 +4,7 @@ using Tovik.Engine.Animation;
 using Tovik.Engine.Rendering;
 using Tovik.Engine.Ui;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Gallery;
 
 /// <summary>
 /// Plays a rig's animations one after another, each looping until it has played for at least

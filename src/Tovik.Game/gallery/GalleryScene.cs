@@ -2,9 +2,10 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
 using Tovik.Engine.Ui;
-using Bank = Tovik.Game.SoundBank.SoundBank;
+using Bank = Tovik.Game.Sound.SoundBank;
+using Tovik.Game.Sound;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Gallery;
 
 /// <summary>
 /// The toolkit gallery: on the sky, under a title ribbon, a scrolling page of cards showing the

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Ui;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Gallery;
 
 /// <summary>A thin thumb beside a scroll view that shows how far down the list is and how much of it is in view.</summary>
 public sealed class GalleryScrollBar : Component

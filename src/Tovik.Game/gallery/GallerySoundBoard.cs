@@ -1,8 +1,9 @@
 using Tovik.Engine;
 using Tovik.Engine.Audio;
-using Bank = Tovik.Game.SoundBank.SoundBank;
+using Bank = Tovik.Game.Sound.SoundBank;
+using Tovik.Game.Sound;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Gallery;
 
 /// <summary>
 /// Plays the sound bank's clips for the gallery: effects as overlapping one-shots on one

@@ -1,9 +1,9 @@
 using Tovik.Engine;
 using Tovik.Engine.Ui;
-using Tovik.Game.SoundBank;
-using Bank = Tovik.Game.SoundBank.SoundBank;
+using Bank = Tovik.Game.Sound.SoundBank;
+using Tovik.Game.Sound;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Gallery;
 
 /// <summary>
 /// The card with one button per clip of the sound bank, two to a row: effects in blue with a

@@ -1,8 +1,8 @@
 using Tovik.Engine;
 using Tovik.Engine.Ui;
-using Tovik.Game.SoundBank;
+using Tovik.Game.Sound;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Gallery;
 
 /// <summary>The card of the three text sizes: a title on its ribbon, a button's text and a wrapped label, each with a badge naming its size.</summary>
 public static class GalleryTextCard

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Tovik.Engine;
+using Tovik.Game.Services;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Progress;
 
 /// <summary>
 /// The save store: everything the player earns or sets, kept in the stored preferences. Six hot

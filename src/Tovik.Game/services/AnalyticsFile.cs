@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Text.Json;
 using Tovik.Engine;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Services;
 
 /// <summary>
 /// Appends analytics events as JSON lines to a file in the data folder, on a worker thread so a

@@ -1,6 +1,6 @@
 using Tovik.Engine;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Services;
 
 /// <summary>
 /// Sends analytics events. Until the player has answered the statistics question, events wait in

@@ -1,4 +1,4 @@
-namespace Tovik.Game;
+namespace Tovik.Game.Services;
 
 /// <summary>
 /// Where the game keeps the player's saves, statistics and logs: $XDG_DATA_HOME/tovik or

@@ -2,7 +2,7 @@ using System.Net.NetworkInformation;
 using System.Reflection;
 using Tovik.Engine;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Services;
 
 /// <summary>The real machine: assembly version, local clock, network interfaces.</summary>
 public sealed class DesktopDevice : IDevice

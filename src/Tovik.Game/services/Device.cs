@@ -1,6 +1,6 @@
 using Tovik.Engine;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Services;
 
 /// <summary>The current world's device (the real machine unless a test or tool sets another).</summary>
 public static class Device

@@ -1,6 +1,7 @@
 using Tovik.Engine;
+using Tovik.Game.Progress;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Services;
 
 /// <summary>
 /// Asks whether local play statistics may be kept: once, and again when the answer is older than

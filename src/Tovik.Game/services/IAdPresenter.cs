@@ -1,4 +1,4 @@
-namespace Tovik.Game;
+namespace Tovik.Game.Services;
 
 /// <summary>Shows the advert cards of the services glue (the sponsor card on the desktop, a script in tests).</summary>
 public interface IAdPresenter

@@ -1,4 +1,4 @@
-namespace Tovik.Game;
+namespace Tovik.Game.Services;
 
 /// <summary>Where analytics events end up (a JSON-lines file on the desktop, memory in tests).</summary>
 public interface IAnalyticsSink

@@ -1,4 +1,4 @@
-namespace Tovik.Game;
+namespace Tovik.Game.Services;
 
 /// <summary>Asks the player whether local play statistics may be kept.</summary>
 public interface IConsentPrompt

@@ -1,4 +1,4 @@
-namespace Tovik.Game;
+namespace Tovik.Game.Services;
 
 /// <summary>What the game asks of the machine it runs on.</summary>
 public interface IDevice

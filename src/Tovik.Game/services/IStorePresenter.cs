@@ -1,4 +1,4 @@
-namespace Tovik.Game;
+namespace Tovik.Game.Services;
 
 /// <summary>Shows the offline store dialog for the no-ads purchase.</summary>
 public interface IStorePresenter

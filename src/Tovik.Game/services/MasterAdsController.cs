@@ -1,6 +1,7 @@
 using Tovik.Engine;
+using Tovik.Game.Progress;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Services;
 
 /// <summary>The advert rules: how many levels were started in this run and when a break card may show.</summary>
 public static class MasterAdsController

@@ -1,6 +1,6 @@
 using Tovik.Engine;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Services;
 
 /// <summary>
 /// The services hub: rewarded and break adverts and the no-ads purchase. Lives with the

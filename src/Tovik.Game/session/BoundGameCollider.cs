@@ -3,7 +3,7 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Session;
 
 /// <summary>Places the four screen-edge walls: sides on the screen edges, top and bottom one unit beyond.</summary>
 public sealed class BoundGameCollider : Component

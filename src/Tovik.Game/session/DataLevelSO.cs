@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tovik.Engine;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Session;
 
 /// <summary>
 /// The level order: entry i is the asset number of the level the player knows as i + 1. Written by

@@ -1,7 +1,7 @@
 using Tovik.Engine;
 using Tovik.Engine.Physics;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Session;
 
 /// <summary>
 /// The game's physics layers and which of them block what: the drawing, the bees' paths and

@@ -2,8 +2,14 @@ using System.Collections;
 using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Navigation;
+using Tovik.Game.Actors;
+using Tovik.Game.Drawing;
+using Tovik.Game.Progress;
+using Tovik.Game.Services;
+using Tovik.Game.Sound;
+using Tovik.Game.Ui;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Session;
 
 /// <summary>
 /// The session controller: loads levels by number, starts the round when the drawing ends, runs

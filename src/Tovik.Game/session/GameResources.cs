@@ -1,6 +1,6 @@
 using Tovik.Engine;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Session;
 
 /// <summary>Makes the game's embedded level files, ink data and piece templates loadable by name.</summary>
 public static class GameResources

@@ -1,6 +1,7 @@
 using Tovik.Engine;
+using Tovik.Game.Actors;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Session;
 
 /// <summary>
 /// The root of a loaded level: finds the level's heroes, hives and pieces, drives them through

@@ -1,4 +1,4 @@
-namespace Tovik.Game;
+namespace Tovik.Game.Session;
 
 /// <summary>Whether the round on screen is still being played.</summary>
 public enum STATE

@@ -1,4 +1,4 @@
-namespace Tovik.Game;
+namespace Tovik.Game.Session;
 
 /// <summary>The level-design group that made a level; no effect on play.</summary>
 public enum SupportLevel

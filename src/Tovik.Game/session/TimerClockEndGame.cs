@@ -2,8 +2,9 @@ using System.Collections;
 using Tovik.Engine;
 using Tovik.Engine.Animation;
 using Tovik.Engine.Ui;
+using Tovik.Game.Sound;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Session;
 
 /// <summary>
 /// The survival clock of the HUD: a dial that empties over the countdown, the whole seconds left,

@@ -1,6 +1,7 @@
 using Tovik.Engine;
+using Tovik.Game.Session;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>
 /// Keyboard shortcuts: Esc pauses and resumes (or confirms a message box), R replays the level,

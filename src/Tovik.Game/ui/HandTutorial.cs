@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Tovik.Engine;
+using Tovik.Game.Art;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>The hand that traces the hint line on level 1: 1.5 s along the curve, a rest, a shrink, again.</summary>
 public sealed class HandTutorial : Component

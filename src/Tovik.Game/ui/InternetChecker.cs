@@ -1,6 +1,7 @@
 using Tovik.Engine;
+using Tovik.Game.Services;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>Shows the internet-required box while "Internet_require" is 1 and the machine has no network.</summary>
 public sealed class InternetChecker : Component

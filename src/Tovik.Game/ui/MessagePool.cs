@@ -1,6 +1,6 @@
 using Tovik.Engine;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>Hands out message boxes: reuses a hidden one or copies the template; boxes are never destroyed.</summary>
 public sealed class MessagePool : Singleton<MessagePool>

@@ -1,7 +1,10 @@
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
+using Tovik.Game.Progress;
+using Tovik.Game.Services;
+using Tovik.Game.Session;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>
 /// The screen controller: holds every screen and opens them for the session and for each other,

@@ -1,7 +1,8 @@
 using Tovik.Engine;
 using Tovik.Engine.Ui;
+using Tovik.Game.Sound;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>A one-button message box over a dimmed backdrop; its callback runs after the player confirms.</summary>
 public class UiMessage : UiPanel

@@ -1,7 +1,8 @@
 using Tovik.Engine;
 using Tovik.Engine.Ui;
+using Tovik.Game.Sound;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>
 /// Base of every screen: shown by activating it, hidden by deactivating it. On each activation it

@@ -1,6 +1,6 @@
 using Tovik.Engine;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>The stack of open screens, which gives "back" its meaning. The home screen is at the bottom.</summary>
 public sealed class UiPanelController : Singleton<UiPanelController>

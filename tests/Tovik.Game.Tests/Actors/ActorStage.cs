@@ -3,6 +3,8 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Audio;
 using Tovik.Engine.Physics;
+using Tovik.Game.Actors;
+using Tovik.Game.Art;
 
 namespace Tovik.Game.Tests.Actors;
 

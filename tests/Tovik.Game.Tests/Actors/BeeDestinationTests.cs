@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tovik.Engine;
 using static Tovik.Game.Tests.Actors.ActorStage;
+using Tovik.Game.Drawing;
+using Tovik.Game.Session;
 
 namespace Tovik.Game.Tests.Actors;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Audio;
 using static Tovik.Game.Tests.Actors.ActorStage;
+using Tovik.Game.Actors;
+using Tovik.Game.Ui;
 
 namespace Tovik.Game.Tests.Actors;
 

@@ -1,4 +1,5 @@
 using static Tovik.Game.Tests.Actors.ActorStage;
+using Tovik.Game.Session;
 
 namespace Tovik.Game.Tests.Actors;
 

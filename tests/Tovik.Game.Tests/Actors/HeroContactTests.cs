@@ -2,6 +2,9 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Animation;
 using static Tovik.Game.Tests.Actors.ActorStage;
+using Tovik.Game.Actors;
+using Tovik.Game.Session;
+using Tovik.Game.Ui;
 
 namespace Tovik.Game.Tests.Actors;
 

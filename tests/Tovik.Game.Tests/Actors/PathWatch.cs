@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tovik.Engine.Navigation;
+using Tovik.Game.Actors;
 
 namespace Tovik.Game.Tests.Actors;
 

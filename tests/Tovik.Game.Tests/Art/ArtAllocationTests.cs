@@ -1,3 +1,4 @@
+using Tovik.Game.Actors;
 namespace Tovik.Game.Tests.Art;
 
 [Collection("Sequential")]

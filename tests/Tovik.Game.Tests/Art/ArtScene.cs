@@ -1,5 +1,7 @@
 using Tovik.Engine;
 using Tovik.Engine.Physics;
+using Tovik.Game.Art;
+using Tovik.Game.Session;
 
 namespace Tovik.Game.Tests.Art;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Animation;
+using Tovik.Game.Actors;
+using Tovik.Game.Art;
 
 namespace Tovik.Game.Tests.Art;
 

@@ -1,6 +1,9 @@
 using Tovik.Engine;
 using Tovik.Engine.Animation;
 using Tovik.Engine.Rendering;
+using Tovik.Game.Actors;
+using Tovik.Game.Progress;
+using Tovik.Game.Session;
 
 namespace Tovik.Game.Tests.Art;
 

@@ -2,6 +2,9 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Physics;
 using Tovik.Engine.Rendering;
+using Tovik.Game.Actors;
+using Tovik.Game.Art;
+using Tovik.Game.Session;
 
 namespace Tovik.Game.Tests.Art;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Audio;
 using Tovik.Game;
+using Tovik.Game.Session;
+using Tovik.Game.Ui;
 
 namespace Tovik.Game.Tests.Drawing;
 

@@ -4,6 +4,8 @@ using Tovik.Engine.Physics;
 using Tovik.Engine.Rendering;
 using Tovik.Engine.Ui;
 using Tovik.Game;
+using Tovik.Game.Actors;
+using Tovik.Game.Drawing;
 
 namespace Tovik.Game.Tests.Drawing;
 

@@ -1,3 +1,5 @@
+using Tovik.Game.Art;
+using Tovik.Game.Session;
 namespace Tovik.Game.Tests.Drawing;
 
 /// <summary>Small level files for the level-editor mode: flat ground, the hero, and what a test needs.</summary>

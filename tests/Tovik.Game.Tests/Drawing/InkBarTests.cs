@@ -3,7 +3,8 @@ using Tovik.Engine;
 using Tovik.Engine.Audio;
 using Tovik.Engine.Ui;
 using Tovik.Game;
-using Tovik.Game.SoundBank;
+using Tovik.Game.Drawing;
+using Tovik.Game.Sound;
 
 namespace Tovik.Game.Tests.Drawing;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tovik.Engine.Physics;
 using Tovik.Game;
+using Tovik.Game.Drawing;
+using Tovik.Game.Session;
 
 namespace Tovik.Game.Tests.Drawing;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tovik.Game;
+using Tovik.Game.Drawing;
 
 namespace Tovik.Game.Tests.Drawing;
 

@@ -2,7 +2,10 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Audio;
 using Tovik.Engine.Ui;
-using Bank = Tovik.Game.SoundBank.SoundBank;
+using Bank = Tovik.Game.Sound.SoundBank;
+using Tovik.Game.Art;
+using Tovik.Game.Gallery;
+using Tovik.Game.Sound;
 
 namespace Tovik.Game.Tests.Gallery;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tovik.Engine;
 using Tovik.Game;
+using Tovik.Game.Boot;
+using Tovik.Game.Session;
 
 namespace Tovik.Game.Tests.Levels;
 

@@ -1,5 +1,7 @@
 using Tovik.Engine.Ui;
 using Tovik.Game;
+using Tovik.Game.Drawing;
+using Tovik.Game.Ui;
 
 namespace Tovik.Game.Tests.Pool;
 

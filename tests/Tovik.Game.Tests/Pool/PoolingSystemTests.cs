@@ -2,6 +2,8 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Game;
 using Tovik.Game.Tests.Drawing;
+using Tovik.Game.Actors;
+using Tovik.Game.Drawing;
 
 namespace Tovik.Game.Tests.Pool;
 

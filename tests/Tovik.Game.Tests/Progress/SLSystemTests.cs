@@ -1,5 +1,7 @@
 using Tovik.Engine;
 using Tovik.Game;
+using Tovik.Game.Progress;
+using Tovik.Game.Services;
 
 namespace Tovik.Game.Tests.Progress;
 

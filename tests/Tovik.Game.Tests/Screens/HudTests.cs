@@ -2,7 +2,9 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Ui;
 using Tovik.Game;
-using Tovik.Game.SoundBank;
+using Tovik.Game.Services;
+using Tovik.Game.Sound;
+using Tovik.Game.Ui;
 
 namespace Tovik.Game.Tests.Screens;
 

@@ -1,6 +1,7 @@
 using Tovik.Engine;
 using Tovik.Engine.Ui;
 using Tovik.Game;
+using Tovik.Game.Ui;
 
 namespace Tovik.Game.Tests.Screens;
 

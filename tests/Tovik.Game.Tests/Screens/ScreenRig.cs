@@ -2,6 +2,9 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Ui;
 using Tovik.Game;
+using Tovik.Game.Progress;
+using Tovik.Game.Services;
+using Tovik.Game.Ui;
 
 namespace Tovik.Game.Tests.Screens;
 

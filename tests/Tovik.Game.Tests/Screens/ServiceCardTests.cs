@@ -2,6 +2,7 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Ui;
 using Tovik.Game;
+using Tovik.Game.Ui;
 
 namespace Tovik.Game.Tests.Screens;
 

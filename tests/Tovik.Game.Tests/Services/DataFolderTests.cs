@@ -1,4 +1,5 @@
 using Tovik.Game;
+using Tovik.Game.Services;
 
 namespace Tovik.Game.Tests.Services;
 

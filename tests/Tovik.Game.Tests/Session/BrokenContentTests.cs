@@ -1,3 +1,5 @@
+using Tovik.Game.Progress;
+using Tovik.Game.Session;
 namespace Tovik.Game.Tests.Session;
 
 /// <summary>Damaged level files, ink data and level order: the game says so in the log and plays on.</summary>

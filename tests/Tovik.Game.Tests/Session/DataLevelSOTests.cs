@@ -1,5 +1,6 @@
 using Tovik.Engine;
 using Tovik.Game;
+using Tovik.Game.Session;
 
 namespace Tovik.Game.Tests.Session;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Tovik.Engine;
+using Tovik.Game.Art;
+using Tovik.Game.Session;
 
 namespace Tovik.Game.Tests.Session;
 

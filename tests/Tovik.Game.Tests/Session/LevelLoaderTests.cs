@@ -1,4 +1,8 @@
 using Tovik.Engine;
+using Tovik.Game.Progress;
+using Tovik.Game.Services;
+using Tovik.Game.Session;
+using Tovik.Game.Ui;
 
 namespace Tovik.Game.Tests.Session;
 

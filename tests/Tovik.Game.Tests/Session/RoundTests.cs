@@ -1,4 +1,5 @@
 using Tovik.Game;
+using Tovik.Game.Session;
 
 namespace Tovik.Game.Tests.Session;
 

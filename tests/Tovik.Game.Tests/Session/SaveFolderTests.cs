@@ -1,4 +1,7 @@
 using System.Text;
+using Tovik.Game.Boot;
+using Tovik.Game.Progress;
+using Tovik.Game.Services;
 
 namespace Tovik.Game.Tests.Session;
 

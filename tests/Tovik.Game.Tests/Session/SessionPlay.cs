@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Ui;
+using Tovik.Game.Session;
+using Tovik.Game.Ui;
 
 namespace Tovik.Game.Tests.Session;
 

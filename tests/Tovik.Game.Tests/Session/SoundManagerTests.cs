@@ -1,6 +1,9 @@
 using Tovik.Engine;
 using Tovik.Engine.Audio;
 using Tovik.Game;
+using Tovik.Game.Progress;
+using Tovik.Game.Services;
+using Tovik.Game.Sound;
 
 namespace Tovik.Game.Tests.Session;
 

@@ -1,3 +1,5 @@
+using Tovik.Game.Boot;
+using Tovik.Game.Progress;
 namespace Tovik.Game.Tests.Session;
 
 /// <summary>Wins of one level in a row, replayed from the win screen: only a better result pays, by the difference.</summary>

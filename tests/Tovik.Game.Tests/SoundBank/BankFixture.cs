@@ -1,5 +1,6 @@
 using Tovik.Engine.Audio;
-using Bank = Tovik.Game.SoundBank.SoundBank;
+using Bank = Tovik.Game.Sound.SoundBank;
+using Tovik.Game.Sound;
 
 namespace Tovik.Game.Tests.SoundBank;
 

@@ -1,7 +1,7 @@
 using Tovik.Engine;
 using Tovik.Engine.Audio;
-using Tovik.Game.SoundBank;
-using Bank = Tovik.Game.SoundBank.SoundBank;
+using Bank = Tovik.Game.Sound.SoundBank;
+using Tovik.Game.Sound;
 
 namespace Tovik.Game.Tests.SoundBank;
 
@@ -138,7 +138,7 @@ public class SoundBankTests(BankFixture fixture) : IClassFixture<BankFixture>
         Assert.Equal(0, song.Beats % Song.BeatsPerBar);
         // Every melody note of a major-scale degree sits on the major scale of the key.
         int[] major = [0, 2, 4, 5, 7, 9, 11];
-        Assert.All(song.Notes(), n => Assert.Contains(((Tovik.Game.SoundBank.Notes.Degree(n.Degree) % 12) + 12) % 12, major));
+        Assert.All(song.Notes(), n => Assert.Contains(((Tovik.Game.Sound.Notes.Degree(n.Degree) % 12) + 12) % 12, major));
     }
 
     [Fact]

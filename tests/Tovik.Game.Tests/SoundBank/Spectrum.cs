@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tovik.Game.Sound;
 
 namespace Tovik.Game.Tests.SoundBank;
 

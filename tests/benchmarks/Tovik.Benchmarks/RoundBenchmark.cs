@@ -1,6 +1,8 @@
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
 using Tovik.Game;
+using Tovik.Game.Boot;
+using Tovik.Game.Session;
 
 namespace Tovik.Benchmarks;
 

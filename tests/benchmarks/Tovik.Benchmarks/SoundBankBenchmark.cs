@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Tovik.Engine.Audio;
-using Bank = Tovik.Game.SoundBank.SoundBank;
+using Bank = Tovik.Game.Sound.SoundBank;
+using Tovik.Game.Sound;
 
 namespace Tovik.Benchmarks;
 

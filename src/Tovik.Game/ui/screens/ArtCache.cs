@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using Tovik.Engine.Rendering;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>
 /// Interface sprites made once per process and shared by every screen and world (sprites are

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tovik.Engine;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>An idle decoration that swells a little and back for as long as it is shown.</summary>
 public sealed class Breathe : Component

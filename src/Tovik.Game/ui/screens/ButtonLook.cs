@@ -1,7 +1,7 @@
 using Tovik.Engine;
 using Tovik.Engine.Ui;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>Greys a button's pictures while it cannot be pressed, easing in and out over real time.</summary>
 public sealed class ButtonLook : Component

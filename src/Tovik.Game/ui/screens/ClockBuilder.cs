@@ -2,8 +2,9 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Animation;
 using Tovik.Engine.Ui;
+using Tovik.Game.Session;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>
 /// Builds the survival clock: a stopwatch whose green sweep empties as a pie, the seconds in a

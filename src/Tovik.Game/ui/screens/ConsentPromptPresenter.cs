@@ -1,6 +1,8 @@
 using Tovik.Engine;
+using Tovik.Game.Services;
+using Tovik.Game.Sound;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>The desktop's consent question: may local play statistics be kept? Yes or No.</summary>
 public sealed class ConsentPromptPresenter : Component, IConsentPrompt

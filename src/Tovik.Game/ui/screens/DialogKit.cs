@@ -2,7 +2,7 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Ui;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>Pieces shared by the dialogs and cards: wide text buttons, ribbons with titles, full-screen backdrops.</summary>
 public static class DialogKit

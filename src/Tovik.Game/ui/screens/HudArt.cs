@@ -2,7 +2,7 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>The HUD's pictures: the ink bar, its star markers, the pencil, the clock and the cream panels.</summary>
 public static class HudArt

@@ -1,6 +1,6 @@
 using Tovik.Engine;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>The interface palette: cream panels, the four button colours, gold stars and the dark outline.</summary>
 public static class HudColors

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>
 /// The button icons, each drawn in a 100 × 100 box: white shapes with the dark outline, so they

@@ -2,8 +2,10 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Audio;
 using Tovik.Engine.Ui;
+using Tovik.Game.Drawing;
+using Tovik.Game.Sound;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>
 /// Builds the ink bar: a pencil, a cream frame with a sunken track, the ink fill (filled from the
@@ -17,7 +19,7 @@ public static class InkBarBuilder
     public static readonly Vector2 FillSize = new(588f, 40f);
     public const float StarSize = 76f;
 
-    static readonly Lazy<AudioClip> starLost = new(SoundBank.InterfaceSounds.StarLost);
+    static readonly Lazy<AudioClip> starLost = new(InterfaceSounds.StarLost);
 
     /// <summary>The bar's clip for a star going out (the sound bank's star-lost sound, made once).</summary>
     public static AudioClip StarLostClip => starLost.Value;

@@ -1,7 +1,7 @@
 using Tovik.Engine;
 using Tovik.Engine.Ui;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>Builds the one-button message box template and the internet-required box.</summary>
 public static class MessageBoxBuilder

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tovik.Engine;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>Pops its object in from a smaller size each time it is shown (OutBack, real time, so it works while paused).</summary>
 public sealed class PopIn : Component

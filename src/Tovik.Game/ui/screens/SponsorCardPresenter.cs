@@ -1,8 +1,10 @@
 using System.Globalization;
 using Tovik.Engine;
 using Tovik.Engine.Ui;
+using Tovik.Game.Services;
+using Tovik.Game.Sound;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>
 /// The desktop's adverts: a sponsor card for rewarded requests (a 5-second countdown in real time

@@ -1,6 +1,8 @@
 using Tovik.Engine;
+using Tovik.Game.Services;
+using Tovik.Game.Sound;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>The desktop's offline store: a "Remove ads" dialog whose Buy succeeds and whose Cancel fails the purchase.</summary>
 public sealed class StoreDialogPresenter : Component, IStorePresenter

@@ -3,7 +3,7 @@ using Tovik.Engine;
 using Tovik.Engine.Rendering;
 using Tovik.Engine.Ui;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Ui;
 
 /// <summary>Small helpers that build interface objects in code: rectangles, images, labels and buttons.</summary>
 public static class UiKit

@@ -1,0 +1,116 @@
+using System.Globalization;
+using System.Numerics;
+using Tovik.Engine;
+using Tovik.Engine.Rendering;
+using Tovik.Game.Drawing;
+using Tovik.Game.Session;
+
+namespace Tovik.Game.Boot;
+
+/// <summary>
+/// Draws a given stroke through the real pointer input, one point per frame, once the level is
+/// ready, then watches the round and writes its result line:
+/// "result level=N outcome=win|lose reason=NAME stars=S ink=U frames=F".
+/// The host calls <see cref="Feed"/> before every frame.
+/// </summary>
+public sealed class ScriptedPlay
+{
+    /// <summary>Rounds longer than this many game seconds after the stroke are called off as lost.</summary>
+    public const float GiveUpSeconds = 30f;
+
+    /// <summary>Frames to wait for a level to show before the script gives up on it.</summary>
+    public const int NoLevelFrames = 120;
+
+    readonly IReadOnlyList<Vector2> stroke;
+    int index = -1;
+    int readyFrames;
+    int waitingFrames;
+    int startFrame;
+    double strokeEndTime;
+
+    public ScriptedPlay(IReadOnlyList<Vector2> stroke) => this.stroke = stroke;
+
+    /// <summary>The result line once the round has an outcome; null before.</summary>
+    public string? Result { get; private set; }
+
+    public bool IsDone => Result != null;
+
+    /// <summary>Parses "x1,y1;x2,y2;…" (world units); null and an error for malformed text.</summary>
+    public static List<Vector2>? ParseStroke(string text, out string? error)
+    {
+        var points = new List<Vector2>();
+        foreach (var pair in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var xy = pair.Split(',');
+            if (xy.Length != 2
+                || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+                || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y)
+                || !float.IsFinite(x) || !float.IsFinite(y))
+            {
+                error = $"'{pair}' is not a point of the form x,y";
+                return null;
+            }
+            points.Add(new Vector2(x, y));
+        }
+        error = points.Count == 0 ? "the stroke has no points" : null;
+        return error == null ? points : null;
+    }
+
+    /// <summary>Feeds the pointer for the coming frame; true while the script owns the pointer.</summary>
+    public bool Feed(World world)
+    {
+        if (IsDone) return false;
+        var gm = GameManager.Instance;
+        var cam = Camera.Main;
+        if (gm?.current == null || cam == null || !gm.current.GameObject.ActiveInHierarchy)
+        {
+            readyFrames = 0;
+            // A level that never shows (missing or broken file) ends the script instead of waiting forever.
+            if (gm != null && ++waitingFrames > NoLevelFrames)
+                Result = Line(gm.pLevelCurrent, false, "NOLEVEL", 0, 0f, 0);
+            return true;
+        }
+        if (index < 0)
+        {
+            // Let the level settle a few frames (the walls and the camera size themselves).
+            if (++readyFrames < 20) return true;
+            index = 0;
+            startFrame = world.FrameCount;
+        }
+        if (index < stroke.Count)
+        {
+            world.Input.FeedPointer(cam.WorldToScreen(stroke[index]), true);
+            index++;
+            return true;
+        }
+        if (index == stroke.Count)
+        {
+            world.Input.FeedPointer(world.Input.PointerPosition, false);
+            index++;
+            strokeEndTime = world.Time.Time;
+            return true;
+        }
+        Watch(world, gm);
+        return true;
+    }
+
+    void Watch(World world, GameManager gm)
+    {
+        int frames = world.FrameCount - startFrame;
+        if (gm.State == STATE.ENDGAME)
+        {
+            bool won = gm.IsFinishGame;
+            Result = Line(gm.pLevelCurrent, won, won ? "NONE" : gm.LastDieReason?.ToString() ?? "UNKNOWN",
+                won ? gm.GetStarCurrent() : 0, Drawer.Instance?.GetLength() ?? 0f, frames);
+        }
+        else if (world.Time.Time - strokeEndTime > GiveUpSeconds)
+        {
+            Result = Line(gm.pLevelCurrent, false, gm.IsStartGame() ? "TIMEOUT" : "NOLINE", 0, Drawer.Instance?.GetLength() ?? 0f, frames);
+        }
+    }
+
+    /// <summary>The result line of a round.</summary>
+    internal static string Line(int level, bool won, string reason, int stars, float ink, int frames) =>
+        string.Create(CultureInfo.InvariantCulture,
+            $"result level={level} outcome={(won ? "win" : "lose")} reason={reason} stars={stars} ink={ink:0.00} frames={frames}");
+}

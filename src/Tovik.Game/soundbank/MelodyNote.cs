@@ -1,4 +1,0 @@
-namespace Tovik.Game.SoundBank;
-
-/// <summary>A melody note: where it starts and how long it lasts in beats, and its major-scale degree.</summary>
-internal readonly record struct MelodyNote(double Beat, double Beats, int Degree);

@@ -1,0 +1,213 @@
+using Tovik.Engine;
+using Tovik.Engine.Ui;
+using Tovik.Game.Drawing;
+using Tovik.Game.Progress;
+using Tovik.Game.Services;
+using Tovik.Game.Session;
+using Tovik.Game.Sound;
+
+namespace Tovik.Game.Ui;
+
+/// <summary>
+/// The HUD over a level: the level number, the ink bar, the survival clock and the Pause,
+/// Replay, Hint, Skip and No ads buttons. Hint and Skip cost a rewarded advert.
+/// </summary>
+public sealed class UiGameplay : UiPanel
+{
+    public PencilEnergyUi? engeryUi;
+    public TimerClockEndGame? clockEndGame;
+    public Label? levelText;
+    public Button? skipBtn;
+    public Button? hintBtn;
+    public GameObject? noAdsButton;
+
+    /// <summary>True while the game is paused from this HUD (until the pause screen exists).</summary>
+    public bool IsPaused { get; private set; }
+
+    public void Init(int pLevel, float lengthDraw)
+    {
+        engeryUi?.Init(lengthDraw);
+        if (levelText != null) levelText.Text = "LEVEL " + pLevel;
+        clockEndGame?.GameObject.SetActive(false);
+        SetInteractable(hintBtn, true);
+        SetInteractable(skipBtn, true);
+        var gm = GameManager.Instance;
+        if (gm != null && gm.pLevelCurrent is 1 or 4)
+        {
+            SetInteractable(hintBtn, false);
+            gm.ShowHint();
+        }
+    }
+
+    public void SetupThreeStarLength(float threeStarLength, float percentThreeStarLength) =>
+        engeryUi?.SetupThreeStarLength(threeStarLength, percentThreeStarLength);
+
+    public void UpdateEnergyPencil(float length) => engeryUi?.UpdateEnergy(length);
+
+    public int GetStarCurrent() => engeryUi?.GetStarCurrent() ?? 1;
+
+    /// <summary>Shows the clock and starts the countdown; Hint and Skip are off from here on.</summary>
+    public void RequestClockTimer(int duration, Action callback)
+    {
+        if (clockEndGame == null)
+        {
+            Log.Error("UiGameplay: no clock; the round cannot be timed");
+            return;
+        }
+        clockEndGame.GameObject.SetActive(true);
+        clockEndGame.RequestTimer(duration, callback);
+        SetInteractable(hintBtn, false);
+        SetInteractable(skipBtn, false);
+    }
+
+    public void LoseShow(DieReason dieReason) => clockEndGame?.LoseShow(dieReason);
+
+    protected override void Start() => UiController.checkNoAdsEvent += OnNoAdsChanged;
+
+    protected override void OnDestroy() => UiController.checkNoAdsEvent -= OnNoAdsChanged;
+
+    void OnNoAdsChanged()
+    {
+        if (noAdsButton != null && !noAdsButton.IsDestroyed) noAdsButton.SetActive(SLSystem.IsUsingAd());
+    }
+
+    protected override void OnEnable()
+    {
+        var gm = GameManager.Instance;
+        if (gm != null && gm.isMarketingTest && World.Preferences.GetInt("UI", 1) != 1)
+        {
+            // Trailer recording without the HUD: invisible, but every button still works.
+            if (opacityGroup != null)
+            {
+                Tweens.Kill(opacityGroup);
+                opacityGroup.Alpha = 0f;
+            }
+            EnableAllButton();
+        }
+        else
+        {
+            base.OnEnable();
+        }
+        SetInteractable(skipBtn, true);
+        UiController.RaiseCheckNoAds();
+    }
+
+    protected override void OnDisable() => StopAllRoutines();
+
+    public void PauseOnClicked()
+    {
+        var ui = UiController.Instance;
+        if (ui?.pauseUi == null)
+        {
+            // Until the pause screen exists the button (or Esc) toggles the pause.
+            TogglePause();
+            return;
+        }
+        Time.TimeScale = 0f;
+        ui.ShowPanel(ui.pauseUi, true);
+        PlayButtonSound();
+        SoundManager.Instance?.ActiveBugSound(false);
+    }
+
+    /// <summary>Pauses or resumes play in place (no pause screen).</summary>
+    public void TogglePause()
+    {
+        PlayButtonSound();
+        IsPaused = !IsPaused;
+        Time.TimeScale = IsPaused ? 0f : 1f;
+        var gm = GameManager.Instance;
+        bool beesFlying = gm != null && gm.IsStartGame() && gm.State == STATE.INGAME && !gm.IsDeadAllBee();
+        SoundManager.Instance?.ActiveBugSound(!IsPaused && beesFlying);
+    }
+
+    public void ReplayOnClicked()
+    {
+        var gm = GameManager.Instance;
+        gm?.StopAllRoutines();
+        Log.Info("Replay Clicked");
+        PlayButtonSound();
+        ResumeIfPaused();
+        gm?.Replay();
+        MasterControl.Instance?.ShowInterstitialAd();
+    }
+
+    public void HintOnClicked()
+    {
+        Log.Info("Hint Clicked");
+        SetInteractable(hintBtn, false);
+        PlayButtonSound();
+        AskReward(hintBtn, "Level_Hint_{0:000}", level =>
+        {
+            SetInteractable(hintBtn, false);
+            SLSystem.SetHintLevel(level);
+            GameManager.Instance?.ShowHint();
+        });
+    }
+
+    public void SkipOnClicked()
+    {
+        PlayButtonSound();
+        SetInteractable(skipBtn, false);
+        AskReward(skipBtn, "Level_Skip_{0:000}", level =>
+        {
+            SetInteractable(skipBtn, true);
+            int coins = SLSystem.pCoin;
+            Log.Info("Skip Clicked");
+            if (level == SLSystem.pLevel) SLSystem.pLevel = SLSystem.pLevel + 1;
+            UiController.Instance?.ShowWin(coins, level, 5, 1, true);
+        });
+    }
+
+    // A rewarded advert for a button: a refusal re-enables the button; a reward is counted, then granted.
+    static void AskReward(Button? button, string levelEvent, Action<int> grant)
+    {
+        var hub = MasterControl.Instance;
+        if (hub == null)
+        {
+            SetInteractable(button, true);
+            return;
+        }
+        hub.ShowRewardedAd(earned =>
+        {
+            if (!earned)
+            {
+                SetInteractable(button, true);
+                return;
+            }
+            var gm = GameManager.Instance;
+            var analytics = AnalyticsManager.Instance;
+            analytics?.LogEvent("ADS_REWARDED");
+            gm?.DX_ADS_REWARDED();
+            int level = gm?.pLevelCurrent ?? 0;
+            analytics?.LogEvent(string.Format(System.Globalization.CultureInfo.InvariantCulture, levelEvent, level));
+            grant(level);
+        });
+    }
+
+    public void NoAdsOnClicked()
+    {
+        AnalyticsManager.Instance?.LogEvent("No_Ads_Play_Click");
+        PlayButtonSound();
+        MasterControl.Instance?.BuyNoAds(
+            () =>
+            {
+                NoAdsPurchaseSuccess();
+                UiController.Instance?.ClearNoAd();
+            },
+            () => UiController.Instance?.PurchaseFailed());
+    }
+
+    public void NoAdsPurchaseSuccess() => AnalyticsManager.Instance?.LogEvent("No_Ads_Play_Done");
+
+    void ResumeIfPaused()
+    {
+        if (!IsPaused) return;
+        IsPaused = false;
+        Time.TimeScale = 1f;
+    }
+
+    static void SetInteractable(Button? button, bool on)
+    {
+        if (button != null) button.Interactable = on;
+    }
+}
