@@ -1,11 +1,12 @@
 using System.Collections;
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
+using Tovik.Game.Session;
 
 namespace Tovik.Game.Actors;
 
 /// <summary>A hive: at the start of play it takes its bees from the pool and launches them the way it faces.</summary>
-public sealed class EnemiesSpawn : Component
+public sealed class EnemiesSpawn : Component, ILevelHive
 {
     public const float SortingChangeDelay = 1.5f;
 

@@ -6,7 +6,6 @@ using Tovik.Engine.Physics;
 using Tovik.Game.Drawing;
 using Tovik.Game.Session;
 using Tovik.Game.Sound;
-using Tovik.Game.Ui;
 
 namespace Tovik.Game.Actors;
 
@@ -238,10 +237,6 @@ public sealed class EnemyMovement : Component, IDead, ICollisionEnterHandler, IT
 
     protected override void OnDisable() => t.Stop();
 
-    static bool IsGameplayOnTop()
-    {
-        var top = UiPanelController.Instance?.GetLastPopup();
-        return top != null && top == UiController.Instance?.gameplayUi;
-    }
+    static bool IsGameplayOnTop() => GameManager.Instance?.IsGameplayOnTop ?? false;
 
 }

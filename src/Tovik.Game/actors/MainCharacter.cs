@@ -3,7 +3,6 @@ using Tovik.Engine;
 using Tovik.Engine.Physics;
 using Tovik.Game.Session;
 using Tovik.Game.Sound;
-using Tovik.Game.Ui;
 
 namespace Tovik.Game.Actors;
 
@@ -12,7 +11,7 @@ namespace Tovik.Game.Actors;
 /// looks (scared, kicking, hurt, won, dead). The first bee contact loses the round without
 /// killing him; spikes and deadly liquids kill him.
 /// </summary>
-public sealed class MainCharacter : Component, IDead
+public sealed class MainCharacter : Component, ILevelHero, IDead
 {
     public RigidBody? myRb;
     bool isDead;
@@ -96,7 +95,7 @@ public sealed class MainCharacter : Component, IDead
     }
 
     /// <summary>Hands the reason to the countdown, which loses the round unless it is already over.</summary>
-    public void Lose(DieReason reason) => UiController.Instance?.gameplayUi?.LoseShow(reason);
+    public void Lose(DieReason reason) => GameManager.Instance?.ShowLoss(reason);
 
     public void DeadAction(DieReason reason)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Physics;
 using Tovik.Game.Drawing;
+using Tovik.Game.Session;
 
 namespace Tovik.Game.Actors;
 
@@ -12,7 +13,7 @@ public enum TypePool { BEE = 0, LINE = 1, CIRCLE = 2 }
 /// Keeps every bee, drawn line and end cap alive across levels: made once, then reused. An object
 /// is in use when its place in its list is below the list's index; nothing is ever destroyed.
 /// </summary>
-public sealed class PoolingSystem : Singleton<PoolingSystem>
+public sealed class PoolingSystem : Singleton<PoolingSystem>, ILinePool, IRoundPool
 {
     public static readonly Vector2 NewBeePosition = new(1000, 1000);
     public static readonly Vector2 FreedPosition = new(100, 100);

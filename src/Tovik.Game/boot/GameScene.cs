@@ -74,7 +74,7 @@ public static class GameScene
         gm.pathfinder = pathfinder;
         gm.isMarketingTest = launch.Trailer;
         gm.levelEditor = launch.LevelFile != null;
-        gm.handTutorial = Template.TryLoad("Pieces/TutorialHand")?.TryInstantiate()?.GetComponent<HandTutorial>();
+        ui.handTutorial = Template.TryLoad("Pieces/TutorialHand")?.TryInstantiate()?.GetComponent<HandTutorial>();
         if (launch.LevelFile != null) PlaceEditorLevel(launch.LevelFile);
 
         var drawing = new GameObject("Drawer");
@@ -87,6 +87,9 @@ public static class GameScene
         pooling.beeTemplate = Template.TryLoad("Pieces/Bee");
         pooling.lineTemplate = Template.TryLoad("Pieces/Line");
         pooling.circleGapTemplate = Template.TryLoad("Pieces/EndCap");
+
+        drawer.pool = pooling;
+        gm.Connect(drawer, pooling, ui);
 
         new GameObject("Effects").AddComponent<EffectManager>().khoiEffect = Template.TryLoad("Pieces/Smoke");
 

@@ -3,10 +3,8 @@ using Tovik.Engine;
 using Tovik.Engine.Physics;
 using Tovik.Engine.Rendering;
 using Tovik.Engine.Ui;
-using Tovik.Game.Actors;
 using Tovik.Game.Session;
 using Tovik.Game.Sound;
-using Tovik.Game.Ui;
 
 namespace Tovik.Game.Drawing;
 
@@ -16,7 +14,7 @@ namespace Tovik.Game.Drawing;
 /// the ink used goes to the ink bar. Lifting the finger or running out of ink ends the drawing;
 /// a line of two points or more becomes solid and the round starts.
 /// </summary>
-public sealed class Drawer : Singleton<Drawer>
+public sealed class Drawer : Singleton<Drawer>, IRoundDrawing
 {
     /// <summary>The finger counts as on an obstacle when one lies within this radius (world units).</summary>
     public const float ObstacleProbeRadius = 0.1f;
@@ -25,6 +23,9 @@ public sealed class Drawer : Singleton<Drawer>
     public float distancePerPoint = 0.1f;
     LineDraw? currentLine;
     public PolylineRenderer? currentLintWrong;
+
+    /// <summary>Where lines and end caps come from.</summary>
+    [TemplateIgnore] public ILinePool? pool;
     Camera? cam;
     bool isFinished;
     public int obstacleMask;
@@ -116,7 +117,6 @@ public sealed class Drawer : Singleton<Drawer>
     {
         if (currentLine != null) return;
         if (IsOnObstacle(p)) return;
-        var pool = PoolingSystem.Instance;
         if (pool == null) return;
         currentLine = pool.SpawnLine();
         currentLine.GameObject.SetActive(true);
@@ -146,7 +146,7 @@ public sealed class Drawer : Singleton<Drawer>
             if (Vector2.DistanceSquared(p, lastTouchPos) < 1e-10f) sound?.DrawStop();
             else sound?.DrawSound();
             currentLength += currentLine.AddPoint(p);
-            UiController.Instance?.gameplayUi?.UpdateEnergyPencil(currentLength);
+            GameManager.Instance?.UpdateInk(currentLength);
             lastTouchPos = p;
             return;
         }

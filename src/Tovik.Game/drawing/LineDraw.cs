@@ -2,7 +2,6 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Physics;
 using Tovik.Engine.Rendering;
-using Tovik.Game.Actors;
 using Tovik.Game.Session;
 
 namespace Tovik.Game.Drawing;
@@ -42,7 +41,7 @@ public sealed class LineDraw : Component
         listPoints = new List<Vector2>();
         if (listCircleGaps != null)
         {
-            PoolingSystem.Instance?.RePoolCircles();
+            Drawer.Instance?.pool?.RePoolCircles();
             listCircleGaps.Clear();
         }
         else
@@ -103,7 +102,7 @@ public sealed class LineDraw : Component
 
     void AddCap(Vector2 localPoint)
     {
-        var pool = PoolingSystem.Instance;
+        var pool = Drawer.Instance?.pool;
         if (pool == null) return;
         var cap = pool.SpawnCircleGAP();
         cap.Transform.SetParent(Transform);

@@ -1,14 +1,15 @@
 using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Physics;
+using Tovik.Game.Session;
 
-namespace Tovik.Game;
+namespace Tovik.Game.Objects;
 
 /// <summary>
 /// Base of every level piece besides heroes and hives: set up when it first becomes active,
 /// frozen while the player draws, alive from the start of play until its end.
 /// </summary>
-public abstract class ObjectBase : Component
+public abstract class ObjectBase : Component, ILevelPiece
 {
     protected override void Awake() => Prepare();
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tovik.Engine;
 using Tovik.Game.Services;
 
@@ -12,7 +11,7 @@ namespace Tovik.Game.Progress;
 public static class SLSystem
 {
     public static readonly string GAME = "SAVE THE TOVIK";
-    public static readonly string ADS = "ADS";
+    public static readonly string ADS = AdsSetting.Key;
     public static readonly string LEVEL = "LEVEL";
     public static readonly string LEVELCURRENT = "LEVEL_CURRENT";
     public static readonly string LEVEL_STAR = "LEVEL_STAR_";
@@ -32,10 +31,6 @@ public static class SLSystem
     public static readonly string FIRSTTIMEPLAYLEVEL = "FIRSTTIMEPLAYLEVEL";
 
     const string DefaultSkin = "skin_1";
-
-    // Moments are stored in one culture-independent form, so a change of the device's language
-    // or region never makes a stored date unreadable.
-    const string MomentFormat = "yyyy-MM-dd HH:mm:ss";
 
     /// <summary>The cached values; one set per world, so tests never share them.</summary>
     sealed class Cache
@@ -121,8 +116,8 @@ public static class SLSystem
     public static bool IsFreeClaimed(int level) => Store.GetInt(FREE_CLAIMED + level, 0) == 1;
     public static void SetFreeClaimed(int level) => Store.SetInt(FREE_CLAIMED + level, 1);
 
-    public static bool IsUsingAd() => Store.GetInt(ADS, 1) == 1;
-    public static void ClearAds() => Store.SetInt(ADS, 0);
+    public static bool IsUsingAd() => AdsSetting.IsUsingAd();
+    public static void ClearAds() => AdsSetting.ClearAds();
 
     public static bool IsOwnedSkin(string nameSkin) => Store.GetInt(SKIN_OWNED + nameSkin, 0) == 1;
     public static void SetOwnedSkin(string nameSkin) => Store.SetInt(SKIN_OWNED + nameSkin, 1);
@@ -177,11 +172,10 @@ public static class SLSystem
     }
 
     /// <summary>The text form of a moment (local time, to the second) as the store keeps it.</summary>
-    public static string FormatMoment(DateTime moment) => moment.ToString(MomentFormat, CultureInfo.InvariantCulture);
+    public static string FormatMoment(DateTime moment) => StoredMoment.Write(moment);
 
     /// <summary>Reads a stored moment; false for text that is not a moment.</summary>
-    public static bool TryParseMoment(string text, out DateTime moment) =>
-        DateTime.TryParseExact(text, MomentFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out moment);
+    public static bool TryParseMoment(string text, out DateTime moment) => StoredMoment.TryRead(text, out moment);
 
     static bool AskOnce(string key)
     {

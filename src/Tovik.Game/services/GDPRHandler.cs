@@ -1,5 +1,4 @@
 using Tovik.Engine;
-using Tovik.Game.Progress;
 
 namespace Tovik.Game.Services;
 
@@ -37,7 +36,7 @@ public sealed class GDPRHandler : Singleton<GDPRHandler>
     {
         if (Consent == ConsentState.Unknown) return true;
         var text = World.Preferences.GetString(ConsentDateKey, "");
-        return !SLSystem.TryParseMoment(text, out var when) || (Device.Now - when).TotalDays >= AskAgainAfterDays;
+        return !StoredMoment.TryRead(text, out var when) || (Device.Now - when).TotalDays >= AskAgainAfterDays;
     }
 
     void Answer(bool granted)
@@ -46,7 +45,7 @@ public sealed class GDPRHandler : Singleton<GDPRHandler>
         asking = false;
         var prefs = World.Preferences;
         prefs.SetInt(ConsentKey, granted ? 1 : 0);
-        prefs.SetString(ConsentDateKey, SLSystem.FormatMoment(Device.Now));
+        prefs.SetString(ConsentDateKey, StoredMoment.Write(Device.Now));
         Log.Info(granted ? "Statistics: kept locally" : "Statistics: refused; the statistics file stops");
         AnalyticsManager.Instance?.OnConsentChanged(granted ? ConsentState.Granted : ConsentState.Refused);
     }

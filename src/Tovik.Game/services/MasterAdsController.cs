@@ -1,5 +1,4 @@
 using Tovik.Engine;
-using Tovik.Game.Progress;
 
 namespace Tovik.Game.Services;
 
@@ -32,7 +31,7 @@ public static class MasterAdsController
     public static bool TryTakeInterstitialSlot(double realTime)
     {
         var s = S;
-        if (!SLSystem.IsUsingAd()) return false;
+        if (!AdsSetting.IsUsingAd()) return false;
         if (s.countGame - s.countAtLastInterstitial < LoadsBetweenInterstitials) return false;
         if (realTime - s.lastInterstitialTime < SecondsBetweenInterstitials) return false;
         s.countAtLastInterstitial = s.countGame;

@@ -2,12 +2,9 @@ using System.Collections;
 using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Navigation;
-using Tovik.Game.Actors;
-using Tovik.Game.Drawing;
 using Tovik.Game.Progress;
 using Tovik.Game.Services;
 using Tovik.Game.Sound;
-using Tovik.Game.Ui;
 
 namespace Tovik.Game.Session;
 
@@ -35,11 +32,13 @@ public sealed class GameManager : Singleton<GameManager>
     public bool levelEditor;
     public LevelManager? levelManagerEditor;
     public bool isMarketingTest;
-    public HandTutorial? handTutorial;
     bool isFinishWin;
     bool isFinishGame;
 
     int coinBeforeRound;
+    IRoundDrawing? drawing;
+    IRoundPool? pool;
+    IRoundScreens? screens;
     readonly List<RoutineHandle> timedSteps = new();
 
     public const string MissingLevelMessage = "Hi, Level {0} has not been done yet";
@@ -50,6 +49,14 @@ public sealed class GameManager : Singleton<GameManager>
     public const int InkBudget = 200;
 
     public STATE State => state;
+
+    /// <summary>Connects the parts above the session; the scene calls this once when it is built.</summary>
+    public void Connect(IRoundDrawing drawing, IRoundPool pool, IRoundScreens screens)
+    {
+        this.drawing = drawing;
+        this.pool = pool;
+        this.screens = screens;
+    }
 
     public static void RaiseChangeSkin() => ChangeSkin?.Invoke();
     public static void RaiseExpiredTrialSkin() => ExpiredTrialSkin?.Invoke();
@@ -92,11 +99,11 @@ public sealed class GameManager : Singleton<GameManager>
 
     IEnumerator Loader(StepToken self, int pLevel, bool canRandom, bool isReplay)
     {
-        PoolingSystem.Instance?.RePool();
+        pool?.RePool();
         DestroyCurrent();
         yield return null; // the old level is gone before the new one shows
 
-        handTutorial?.StopHand();
+        screens?.StopTutorial();
         isFinishWin = false;
         isFinishGame = false;
         LastDieReason = null;
@@ -112,7 +119,6 @@ public sealed class GameManager : Singleton<GameManager>
         if (!isScreenshot && dataLevel != null && dataLevel.levelIndex.Count > 0) asset = dataLevel.AssetFor(pLevelCurrent);
         state = STATE.INGAME;
 
-        var gameplay = UiController.Instance?.gameplayUi;
         if (levelEditor)
         {
             if (levelManagerEditor == null)
@@ -120,11 +126,11 @@ public sealed class GameManager : Singleton<GameManager>
                 Log.Error("Level editor: no level placed in the scene");
                 yield break;
             }
-            var copy = Objects.Instantiate(levelManagerEditor.GameObject);
+            var copy = Tovik.Engine.Objects.Instantiate(levelManagerEditor.GameObject);
             current = copy.GetComponent<LevelManager>();
             current!.Load(levelManagerEditor.Name);
-            gameplay?.Init(asset, InkBudget);
-            gameplay?.SetupThreeStarLength(30, 30);
+            screens?.InitRound(asset, InkBudget);
+            screens?.SetupThreeStarLength(30, 30);
         }
         else
         {
@@ -139,19 +145,19 @@ public sealed class GameManager : Singleton<GameManager>
                     Log.Error($"Level/Level {asset} has no LevelManager on its root");
                     root.Destroy();
                 }
-                MessagePool.Instance?.RequestMessage(string.Format(MissingLevelMessage, pLevelCurrent), NextLevel);
-                Drawer.Instance?.Init();
+                screens?.ShowMessage(string.Format(MissingLevelMessage, pLevelCurrent), NextLevel);
+                drawing?.Init();
                 yield break;
             }
             current = level;
             current.Load("Level " + asset);
-            gameplay?.Init(pLevelCurrent, InkBudget);
+            screens?.InitRound(pLevelCurrent, InkBudget);
             int percent = (int)current.maxPercent3Star;
-            if (isMarketingTest) gameplay?.SetupThreeStarLength(9999, percent);
-            else gameplay?.SetupThreeStarLength(pLevelCurrent <= 2 ? 30 : current.maxLength, percent);
+            if (isMarketingTest) screens?.SetupThreeStarLength(9999, percent);
+            else screens?.SetupThreeStarLength(pLevelCurrent <= 2 ? 30 : current.maxLength, percent);
         }
 
-        Drawer.Instance?.Init();
+        drawing?.Init();
         current.GameObject.SetActive(true);
 
         var sound = SoundManager.Instance;
@@ -165,25 +171,25 @@ public sealed class GameManager : Singleton<GameManager>
             InApReview.Instance?.ShowReview();
         }
 
-        if (pLevelCurrent == 1 && handTutorial != null && current.hintLineLevel?.line != null)
-            handTutorial.StartTutorial(current.hintLineLevel.Path, current.hintLineLevel.line.Transform);
+        if (pLevelCurrent == 1 && current.hintLineLevel?.line != null && current.hintLineLevel.Path is { } hintPath)
+            screens?.StartTutorial(hintPath, current.hintLineLevel.line.Transform);
     }
 
     /// <summary>The drawing ended: bees fly, the countdown runs.</summary>
     public void StartGame()
     {
-        handTutorial?.StopHand();
+        screens?.StopTutorial();
         isStartedGame = true;
         ScanGraph();
         if (state == STATE.INGAME) SoundManager.Instance?.ActiveBugSound(true);
         current?.StartGame();
         coinBeforeRound = SLSystem.pCoin;
-        UiController.Instance?.RequestTimerEndGame(WinSequence);
+        screens?.RequestTimerEndGame(WinSequence);
     }
 
     void WinSequence()
     {
-        Drawer.Instance?.PauseLine();
+        drawing?.PauseLine();
         isFinishGame = true;
         var sound = SoundManager.Instance;
         sound?.ActiveBugSound(false);
@@ -208,9 +214,7 @@ public sealed class GameManager : Singleton<GameManager>
         MasterControl.Instance?.ShowInterstitialAd();
         int star = GetStarCurrent();
         int coinClaim = AwardStars();
-        var ui = UiController.Instance;
-        ui?.LoadWin(coinBeforeRound, pLevelCurrent, coinClaim, star, false, false,
-            () => ui.winUi?.GameObject.SetActive(true), false);
+        screens?.ShowRoundWon(coinBeforeRound, pLevelCurrent, coinClaim, star);
     }
 
     /// <summary>The countdown's lose display: the round is lost; the lose screen opens 2 s later.</summary>
@@ -219,7 +223,7 @@ public sealed class GameManager : Singleton<GameManager>
         state = STATE.ENDGAME;
         var sound = SoundManager.Instance;
         sound?.FadeAudio(sound.bgmMusic, 0.5f);
-        Drawer.Instance?.PauseLine();
+        drawing?.PauseLine();
         current?.EndGame();
         Run(After(LoseScreenDelay, () =>
         {
@@ -229,9 +233,7 @@ public sealed class GameManager : Singleton<GameManager>
             var s = SoundManager.Instance;
             s?.StopSfx(s.sfxGameplay);
             s?.ActiveBugSound(false);
-            var ui = UiController.Instance;
-            if (ui?.loseUi != null) ui.ShowPanel(ui.loseUi, true);
-            else MessagePool.Instance?.RequestMessage(LoseMessage, Replay); // until the lose screen exists
+            screens?.ShowRoundLost(Replay);
         }));
     }
 
@@ -254,9 +256,7 @@ public sealed class GameManager : Singleton<GameManager>
     {
         SaveCoinAndStar();
         StopTimedSteps();
-        UiPanelController.Instance?.ClearPanel();
-        var ui = UiController.Instance;
-        if (ui?.gameplayUi != null) ui.ShowPanel(ui.gameplayUi, true);
+        screens?.ShowGameplayAgain();
         LoadLevel(pLevelCurrent, false, true);
     }
 
@@ -274,8 +274,8 @@ public sealed class GameManager : Singleton<GameManager>
         isStartedGame = false;
         StopTimedSteps();
         state = STATE.INGAME;
-        Drawer.Instance?.Init();
-        PoolingSystem.Instance?.RePool();
+        drawing?.Init();
+        pool?.RePool();
         DestroyCurrent();
     }
 
@@ -316,7 +316,16 @@ public sealed class GameManager : Singleton<GameManager>
         current.hintLineLevel?.ShowHint();
     }
 
-    public int GetStarCurrent() => UiController.Instance?.gameplayUi?.GetStarCurrent() ?? 1;
+    public int GetStarCurrent() => screens?.GetStarCurrent() ?? 1;
+
+    /// <summary>A hero was hurt: the countdown shows the loss.</summary>
+    public void ShowLoss(DieReason reason) => screens?.LoseShow(reason);
+
+    /// <summary>The ink used so far, for the ink bar.</summary>
+    public void UpdateInk(float currentLength) => screens?.UpdateLengthPencil(currentLength);
+
+    /// <summary>True when no popup covers play.</summary>
+    public bool IsGameplayOnTop => screens?.IsGameplayOnTop ?? false;
 
     public void LogDieReason(DieReason die)
     {

@@ -1,5 +1,4 @@
 using Tovik.Engine;
-using Tovik.Game.Actors;
 
 namespace Tovik.Game.Session;
 
@@ -15,15 +14,15 @@ public sealed class LevelManager : Component
     public SupportLevel supportLevel;
     public float maxLength;
     public float maxPercent3Star = 35f;
-    [TemplateIgnore] public MainCharacter[] mainCharacter = Array.Empty<MainCharacter>();
-    [TemplateIgnore] public EnemiesSpawn[] enemiesHomes = Array.Empty<EnemiesSpawn>();
-    [TemplateIgnore] public ObjectBase[] allObjectsInGame = Array.Empty<ObjectBase>();
+    [TemplateIgnore] public ILevelHero[] mainCharacter = Array.Empty<ILevelHero>();
+    [TemplateIgnore] public ILevelHive[] enemiesHomes = Array.Empty<ILevelHive>();
+    [TemplateIgnore] public ILevelPiece[] allObjectsInGame = Array.Empty<ILevelPiece>();
     [TemplateIgnore] public PencilLengthSO? pencilLengthSO;
     [TemplateIgnore] public HintLineObj? hintLineLevel;
     [TemplateIgnore] public float currentLengthDraw;
 
     bool isStartGame;
-    List<TeleportObject> teleportObjects = new();
+    List<ITeleportMouth> teleportObjects = new();
     float timeControl;
     readonly List<Transform> candidates = new();
 
@@ -38,20 +37,17 @@ public sealed class LevelManager : Component
         }
         Collect();
         hintLineLevel?.DisableHint();
-        teleportObjects = new List<TeleportObject>();
+        teleportObjects = new List<ITeleportMouth>();
         foreach (var o in allObjectsInGame)
-        {
-            var teleport = o.GetComponent<TeleportObject>();
-            if (teleport != null) teleportObjects.Add(teleport);
-        }
+            if (o is ITeleportMouth teleport) teleportObjects.Add(teleport);
     }
 
     /// <summary>Fills the part arrays from this root and its active descendants, in hierarchy order.</summary>
     public void Collect()
     {
-        mainCharacter = CollectActive<MainCharacter>().ToArray();
-        allObjectsInGame = CollectActive<ObjectBase>().ToArray();
-        enemiesHomes = CollectActive<EnemiesSpawn>().ToArray();
+        mainCharacter = CollectActive<ILevelHero>().ToArray();
+        allObjectsInGame = CollectActive<ILevelPiece>().ToArray();
+        enemiesHomes = CollectActive<ILevelHive>().ToArray();
         var hints = CollectActive<HintLineObj>();
         hintLineLevel = hints.Count > 0 ? hints[0] : null;
     }
@@ -80,13 +76,13 @@ public sealed class LevelManager : Component
         foreach (var hive in enemiesHomes) hive.StartGame();
         foreach (var hero in mainCharacter) hero.Active();
         foreach (var o in allObjectsInGame)
-            if (Exists(o)) o.StartGame();
+            if (!o.IsDestroyed) o.StartGame();
     }
 
     public void EndGame()
     {
         foreach (var o in allObjectsInGame)
-            if (Exists(o)) o.EndGame();
+            if (!o.IsDestroyed) o.EndGame();
     }
 
     public void DeActiveMainCharacter()
@@ -138,7 +134,7 @@ public sealed class LevelManager : Component
         candidates.Clear();
         var gm = GameManager.Instance;
         foreach (var teleport in teleportObjects)
-            if (Exists(teleport) && gm != null && gm.IsPathAvailable(from.Position, teleport.Transform.Position))
+            if (!teleport.IsDestroyed && gm != null && gm.IsPathAvailable(from.Position, teleport.Transform.Position))
                 candidates.Add(teleport.Transform);
         return candidates.Count == 0 ? null : candidates[Rng.Range(0, candidates.Count)];
     }
@@ -164,5 +160,4 @@ public sealed class LevelManager : Component
         timeControl += Time.DeltaTime;
     }
 
-    static bool Exists(Component? c) => c != null && !c.IsDestroyed;
 }

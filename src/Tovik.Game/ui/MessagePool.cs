@@ -25,7 +25,7 @@ public sealed class MessagePool : Singleton<MessagePool>
                 callback?.Invoke();
                 return;
             }
-            var copy = Objects.Instantiate(messageTemplate.GameObject, Transform);
+            var copy = Tovik.Engine.Objects.Instantiate(messageTemplate.GameObject, Transform);
             copy.SetActive(false);
             box = copy.GetComponent<UiMessage>()!;
             uiMessageLists.Add(box);

@@ -1,5 +1,6 @@
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
+using Tovik.Game.Art;
 using Tovik.Game.Progress;
 using Tovik.Game.Services;
 using Tovik.Game.Session;
@@ -11,7 +12,7 @@ namespace Tovik.Game.Ui;
 /// including the decision of which panel follows a won round. Screens that are not built yet are
 /// left empty; a won or lost round then ends in a plain message box instead.
 /// </summary>
-public sealed class UiController : Singleton<UiController>
+public sealed class UiController : Singleton<UiController>, IRoundScreens
 {
     public delegate void ClearNoAds();
 
@@ -34,11 +35,46 @@ public sealed class UiController : Singleton<UiController>
     public UiMessage? unlockAllLevelPopup;
     public UiPanel? uiSelectChapter;
     public UiPanel? uiSelectLevelChapter;
+    public HandTutorial? handTutorial;
 
     public const string PurchaseFailedMessage = "Purchase Failed!!";
     public const string LevelCompleteMessage = "LEVEL {0} COMPLETE!\n{1} coins";
 
     public static void RaiseCheckNoAds() => checkNoAdsEvent?.Invoke();
+
+    public void InitRound(int level, float inkBudget) => gameplayUi?.Init(level, inkBudget);
+
+    public int GetStarCurrent() => gameplayUi?.GetStarCurrent() ?? 1;
+
+    public void ShowRoundWon(int coinBeforeRound, int level, int coinClaim, int star) =>
+        LoadWin(coinBeforeRound, level, coinClaim, star, false, false, () => winUi?.GameObject.SetActive(true), false);
+
+    public void ShowRoundLost(Action replay)
+    {
+        if (loseUi != null) ShowPanel(loseUi, true);
+        else MessagePool.Instance?.RequestMessage(GameManager.LoseMessage, replay); // until the lose screen exists
+    }
+
+    public void ShowGameplayAgain()
+    {
+        UiPanelController.Instance?.ClearPanel();
+        if (gameplayUi != null) ShowPanel(gameplayUi, true);
+    }
+
+    public void ShowMessage(string text, Action? onOk) => MessagePool.Instance?.RequestMessage(text, onOk);
+
+    public bool IsGameplayOnTop
+    {
+        get
+        {
+            var top = UiPanelController.Instance?.GetLastPopup();
+            return top != null && top == gameplayUi;
+        }
+    }
+
+    public void StartTutorial(HintLinePath path, Transform t) => handTutorial?.StartTutorial(path, t);
+
+    public void StopTutorial() => handTutorial?.StopHand();
 
     /// <summary>Pushes the panel and sets its active state.</summary>
     public void ShowPanel(UiPanel panel, bool active)

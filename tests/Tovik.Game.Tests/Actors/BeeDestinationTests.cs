@@ -37,13 +37,13 @@ public class BeeDestinationTests
             using var stage = Stage.Start(Level([Ground, Hive(-3f, 4f, 8), .. BoxedHero(2.5f)]), seed);
             var game = stage.Game;
             game.StartRound();
-            var bees = game.Level.enemiesHomes[0].listEnemies.Select(b => b.enemyMovemnt!).ToList();
+            var bees = game.Level.Hives()[0].listEnemies.Select(b => b.enemyMovemnt!).ToList();
             Assert.Null(game.Level.GetTeleportAvailable(bees[0].Transform));
             var watch = new PathWatch(bees);
             watch.Step(game, 350);
             Assert.Equal(STATE.INGAME, game.Game.State); // nobody got in
 
-            var hero = game.Level.mainCharacter[0].Transform.Position;
+            var hero = game.Level.Heroes()[0].Transform.Position;
             var line = game.Drawer.CurrentLine!;
             var linePoints = line.GetPositions().Select(p => p + line.Transform.Position).ToList();
             // Each bee's first path is its hop out of the hive; every later one is a plan.
@@ -67,7 +67,7 @@ public class BeeDestinationTests
         using var stage = Stage.Start(Level([Ground, Hive(-3f, 4f, 4), teleport, .. BoxedHero(2.5f)]));
         var game = stage.Game;
         game.StartRound();
-        var bees = game.Level.enemiesHomes[0].listEnemies.Select(b => b.enemyMovemnt!).ToList();
+        var bees = game.Level.Hives()[0].listEnemies.Select(b => b.enemyMovemnt!).ToList();
         var watch = new PathWatch(bees);
         watch.Step(game, 120);
         var plans = watch.Received.GroupBy(r => r.Bee).SelectMany(g => g.Skip(1)).ToList();

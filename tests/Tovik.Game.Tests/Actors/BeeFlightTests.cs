@@ -12,7 +12,7 @@ namespace Tovik.Game.Tests.Actors;
 public class BeeFlightTests
 {
     static List<EnemyMovement> Bees(GameWorld game) =>
-        game.Level.enemiesHomes.SelectMany(h => h.listEnemies).Select(b => b.enemyMovemnt!).ToList();
+        game.Level.Hives().SelectMany(h => h.listEnemies).Select(b => b.enemyMovemnt!).ToList();
 
     [Theory]
     [InlineData(1f, 0f, 1f, 0f)]   // facing right
@@ -182,7 +182,7 @@ public class BeeFlightTests
             Assert.Equal(last ? 1 : 0, game.LoggedCount("DieAll"));
             Assert.Equal(stopsBefore + (last ? 1 : 0), BuzzStops());
         }
-        Assert.True(game.Level.enemiesHomes[0].IsDeadAllBee()); // its bees went first, and that was not all
+        Assert.True(game.Level.Hives()[0].IsDeadAllBee()); // its bees went first, and that was not all
         Assert.True(game.Level.IsDeadAllBee());
     }
 }

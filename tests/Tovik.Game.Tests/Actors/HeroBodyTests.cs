@@ -14,7 +14,7 @@ public class HeroBodyTests
         var air = new Vector2(1.5f, 2f);
         using var stage = Stage.Start(Level(Ground, Hero(air.X, air.Y)));
         var game = stage.Game;
-        var hero = game.Level.mainCharacter[0];
+        var hero = game.Level.Heroes()[0];
         game.Step(60);
         Assert.Equal(air, hero.Transform.Position);
         Assert.Equal(RigidBodyType.Kinematic, hero.myRb!.Type);

@@ -26,7 +26,7 @@ public class HeroContactTests
         public TrackEntry? Track => Visual.mainSkelete!.GetCurrent(0);
     }
 
-    static HeroView HeroOf(GameWorld game) => new(game.Level.mainCharacter[0]);
+    static HeroView HeroOf(GameWorld game) => new(game.Level.Heroes()[0]);
 
     [Fact]
     public void Bees_chasing_the_hero_lose_the_round_once_and_he_kicks_at_the_first()
@@ -50,7 +50,7 @@ public class HeroContactTests
         Assert.Single(game.World.FindAllActive<UiMessage>(), m => m.mainText?.Text == GameManager.LoseMessage);
         Assert.False(hero.Hero.IsDead());
         Assert.True(hero.Hero.GameObject.ActiveSelf);
-        Assert.All(game.Level.enemiesHomes[0].listEnemies, b => Assert.False(b.enemyMovemnt!.isStartGame));
+        Assert.All(game.Level.Hives()[0].listEnemies, b => Assert.False(b.enemyMovemnt!.isStartGame));
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public class HiveTests
     {
         using var stage = Stage.Start(Level([Ground, .. BoxedHero(3f), Hive(-4f, 6f, 0), Hive(-1f, 6f, 2)]));
         var game = stage.Game;
-        var (empty, full) = (game.Level.enemiesHomes[0], game.Level.enemiesHomes[1]);
+        var (empty, full) = (game.Level.Hives()[0], game.Level.Hives()[1]);
         Assert.True(game.Level.IsDeadAllBee());
         game.StartRound();
         game.Step(10);
@@ -24,7 +24,7 @@ public class HiveTests
         // The same level again, bees still flying: its new hives have released nothing yet.
         game.Game.Replay();
         game.WaitForLevel();
-        Assert.True(game.Level.enemiesHomes.All(h => h.listEnemies.Count == 0));
+        Assert.True(game.Level.Hives().All(h => h.listEnemies.Count == 0));
         Assert.True(game.Level.IsDeadAllBee());
         game.StartRound();
         game.Step(10);
@@ -38,7 +38,7 @@ public class HiveTests
     {
         using var stage = Stage.Start(Level([Ground, .. BoxedHero(3f), Hive(-4f, 6f, 1)]));
         var game = stage.Game;
-        var hive = game.Level.enemiesHomes[0];
+        var hive = game.Level.Hives()[0];
         var sprites = hive.hivesObject;
         Assert.NotEmpty(sprites);
         game.StartRound();

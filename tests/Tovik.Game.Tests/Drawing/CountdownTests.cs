@@ -70,7 +70,7 @@ public class CountdownTests
         game.Step(5);
         var stack = UiPanelController.Instance!;
         int panels = stack.Count;
-        var hero = game.Level.mainCharacter[0];
+        var hero = game.Level.Heroes()[0];
 
         hero.DeadAction(DieReason.BEE);
         hero.DeadAction(DieReason.BEE);           // a second bee in the same frame
@@ -101,7 +101,7 @@ public class CountdownTests
 
         game.Hud.LoseShow(DieReason.BEE);          // in the frame of the win
         game.Step(30);                              // and during the win sequence
-        game.Level.mainCharacter[0].DeadAction(DieReason.STONE);
+        game.Level.Heroes()[0].DeadAction(DieReason.STONE);
         game.Host.RunSeconds(LoseScreenWait);
 
         Assert.True(game.Won);

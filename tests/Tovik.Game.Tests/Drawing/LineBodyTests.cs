@@ -40,7 +40,7 @@ public class LineBodyTests
         Assert.Equal(caps, line.Caps.Select(c => c.Transform.Position));
         Assert.Null(game.Drawer.CurrentLine);
         // With the line out of play the bees aim only at the hero.
-        var hero = game.Level.mainCharacter[0].Transform.Position;
+        var hero = game.Level.Heroes()[0].Transform.Position;
         for (int i = 0; i < 40; i++) Assert.Equal(hero, game.Drawer.GetRandomPosInLine());
     }
 }

@@ -14,7 +14,7 @@ public class PoolingSystemTests
 
     static void AssertHivesTookBees(GameWorld game, PoolingSystem pool)
     {
-        var hives = game.Level.enemiesHomes;
+        var hives = game.Level.Hives();
         Assert.Equal(2, hives.Length);
         Assert.Equal(pool.bees.Take(4), hives[0].listEnemies);
         Assert.Equal(pool.bees.Skip(4).Take(4), hives[1].listEnemies);

@@ -1,4 +1,4 @@
-namespace Tovik.Game.Ui;
+namespace Tovik.Game.Services;
 
 /// <summary>The platform's in-app review sheet: ask for a flow, then launch it; both answer later.</summary>
 public interface IReviewService

@@ -1,7 +1,7 @@
 using System.Collections;
 using Tovik.Engine;
 
-namespace Tovik.Game.Ui;
+namespace Tovik.Game.Services;
 
 /// <summary>Offers the platform's review sheet. The desktop has none, so there the request ends quietly.</summary>
 public sealed class InApReview : Singleton<InApReview>
