@@ -8,11 +8,11 @@ public sealed class EffectManager : Singleton<EffectManager>
 {
     public const float EffectLifetime = 4f;
 
-    public Template? khoiEffect;
+    public Template? smokeEffect;
 
     public GameObject? SpawnEffect(Vector2 position, float scale)
     {
-        var copy = khoiEffect?.TryInstantiate();
+        var copy = smokeEffect?.TryInstantiate();
         if (copy == null) return null;
         copy.Transform.Position = position;
         copy.Transform.Rotation = 0f;

@@ -7,7 +7,7 @@ namespace Tovik.Game.Actors;
 /// <summary>One bee's look and entry point: idle while waiting, flying while in play.</summary>
 public sealed class EnemyCharacter : Component
 {
-    public EnemyMovement? enemyMovemnt;
+    public EnemyMovement? enemyMovement;
     public RigAnimation? beeAnim;
     public string flyAnim = "fly";
     public string idleAnim = "idle";
@@ -15,20 +15,20 @@ public sealed class EnemyCharacter : Component
     public void Init()
     {
         beeAnim?.SetAnimation(0, idleAnim, true);
-        enemyMovemnt?.Init();
+        enemyMovement?.Init();
     }
 
     public void Active()
     {
         beeAnim?.SetAnimation(0, flyAnim, true);
-        enemyMovemnt?.Active();
+        enemyMovement?.Active();
     }
 
     public void DeActive()
     {
         beeAnim?.SetAnimation(0, idleAnim, true);
-        enemyMovemnt?.StopMovement();
+        enemyMovement?.StopMovement();
     }
 
-    public void GoStraight(Vector2 direction) => enemyMovemnt?.GoStraight(direction);
+    public void GoStraight(Vector2 direction) => enemyMovement?.GoStraight(direction);
 }

@@ -17,12 +17,12 @@ public sealed class MainCharacter : Component, ILevelHero, IDead
     bool isDead;
     public MainCharacterVisual? visualCharacter;
     bool isRunScareAnim;
-    bool isRunBeeHurtedAnim;
+    bool isRunningBeeHurtAnim;
     bool isRunWinAnim;
     bool isRunBeeKickAnim;
 
     public bool IsScared => isRunScareAnim;
-    public bool IsHurt => isRunBeeHurtedAnim;
+    public bool IsHurt => isRunningBeeHurtAnim;
     public bool IsKicking => isRunBeeKickAnim;
     public bool HasWon => isRunWinAnim;
 
@@ -51,22 +51,22 @@ public sealed class MainCharacter : Component, ILevelHero, IDead
 
     public void Scare()
     {
-        if (isRunScareAnim || isDead || isRunBeeHurtedAnim || isRunBeeKickAnim) return;
+        if (isRunScareAnim || isDead || isRunningBeeHurtAnim || isRunBeeKickAnim) return;
         isRunScareAnim = true;
         visualCharacter?.ScareAnim();
     }
 
     public void BeeKick()
     {
-        if (isRunBeeKickAnim || isDead || isRunBeeHurtedAnim) return;
+        if (isRunBeeKickAnim || isDead || isRunningBeeHurtAnim) return;
         isRunBeeKickAnim = true;
         visualCharacter?.BeeKickAnim();
     }
 
     public void BeeHurted()
     {
-        if (isRunBeeHurtedAnim || isDead) return;
-        isRunBeeHurtedAnim = true;
+        if (isRunningBeeHurtAnim || isDead) return;
+        isRunningBeeHurtAnim = true;
         visualCharacter?.BeeHurted();
         PlayHurt();
     }
@@ -80,7 +80,7 @@ public sealed class MainCharacter : Component, ILevelHero, IDead
 
     public void Idle()
     {
-        if (isDead || isRunBeeHurtedAnim || isRunBeeKickAnim) return;
+        if (isDead || isRunningBeeHurtAnim || isRunBeeKickAnim) return;
         isRunScareAnim = false;
         visualCharacter?.IdleAnim();
     }

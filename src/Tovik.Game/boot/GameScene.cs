@@ -80,8 +80,8 @@ public static class GameScene
         var drawing = new GameObject("Drawer");
         var drawer = drawing.AddComponent<Drawer>();
         drawer.obstacleMask = GameLayers.DrawingObstacles;
-        drawer.currentLintWrong = Template.TryLoad("Pieces/WrongSegment")?.TryInstantiate(drawing.Transform)?.GetComponent<PolylineRenderer>();
-        drawer.currentLintWrong?.GameObject.SetActive(false);
+        drawer.currentLineWrong = Template.TryLoad("Pieces/WrongSegment")?.TryInstantiate(drawing.Transform)?.GetComponent<PolylineRenderer>();
+        drawer.currentLineWrong?.GameObject.SetActive(false);
 
         var pooling = new GameObject("Pool").AddComponent<PoolingSystem>();
         pooling.beeTemplate = Template.TryLoad("Pieces/Bee");
@@ -91,7 +91,7 @@ public static class GameScene
         drawer.pool = pooling;
         gm.Connect(drawer, pooling, ui);
 
-        new GameObject("Effects").AddComponent<EffectManager>().khoiEffect = Template.TryLoad("Pieces/Smoke");
+        new GameObject("Effects").AddComponent<EffectManager>().smokeEffect = Template.TryLoad("Pieces/Smoke");
 
         var boot = new GameObject("Round Start").AddComponent<GameBoot>();
         boot.launch = launch;
@@ -161,7 +161,7 @@ public static class GameScene
         var hub = services.AddComponent<MasterControl>();
         var analytics = services.AddComponent<AnalyticsManager>();
         var consent = services.AddComponent<GDPRHandler>();
-        services.AddComponent<InApReview>(); // this platform has no review sheet; the request ends quietly
+        services.AddComponent<InAppReview>(); // this platform has no review sheet; the request ends quietly
         if (launch.DataFolder != null)
             analytics.sink = new AnalyticsFile(Path.Combine(launch.DataFolder, DataFolder.AnalyticsFileName));
         if (launch.Interactive)

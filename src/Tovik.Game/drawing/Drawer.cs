@@ -22,7 +22,7 @@ public sealed class Drawer : Singleton<Drawer>, IRoundDrawing
     /// <summary>A new point is added only farther than this from the last one (world units).</summary>
     public float distancePerPoint = 0.1f;
     LineDraw? currentLine;
-    public PolylineRenderer? currentLintWrong;
+    public PolylineRenderer? currentLineWrong;
 
     /// <summary>Where lines and end caps come from.</summary>
     [TemplateIgnore] public ILinePool? pool;
@@ -42,7 +42,7 @@ public sealed class Drawer : Singleton<Drawer>, IRoundDrawing
     protected override void Start()
     {
         cam = Camera.Main;
-        if (currentLintWrong != null) currentLintWrong.PositionCount = 0;
+        if (currentLineWrong != null) currentLineWrong.PositionCount = 0;
     }
 
     protected override void Update()
@@ -86,10 +86,10 @@ public sealed class Drawer : Singleton<Drawer>, IRoundDrawing
             currentLine.GameObject.SetActive(false);
             currentLine = null;
         }
-        if (currentLintWrong != null)
+        if (currentLineWrong != null)
         {
-            currentLintWrong.PositionCount = 0;
-            currentLintWrong.GameObject.SetActive(false);
+            currentLineWrong.PositionCount = 0;
+            currentLineWrong.GameObject.SetActive(false);
         }
         isFinished = false;
         isDrawing = false;
@@ -140,7 +140,7 @@ public sealed class Drawer : Singleton<Drawer>, IRoundDrawing
             && Physics2D.Raycast(o, direction, out _, length, obstacleMask, QueryTriggers.Collide);
         if (!blocked && !IsOnObstacle(p))
         {
-            currentLintWrong?.GameObject.SetActive(false);
+            currentLineWrong?.GameObject.SetActive(false);
             if (!currentLine.GameObject.ActiveSelf) currentLine.GameObject.SetActive(true);
             var sound = SoundManager.Instance;
             if (Vector2.DistanceSquared(p, lastTouchPos) < 1e-10f) sound?.DrawStop();
@@ -150,7 +150,7 @@ public sealed class Drawer : Singleton<Drawer>, IRoundDrawing
             lastTouchPos = p;
             return;
         }
-        var wrong = currentLintWrong;
+        var wrong = currentLineWrong;
         if (wrong == null) return;
         if (wrong.GameObject.ActiveSelf)
         {
@@ -185,7 +185,7 @@ public sealed class Drawer : Singleton<Drawer>, IRoundDrawing
                 isFinished = true;
             }
         }
-        if (currentLintWrong != null && currentLintWrong.GameObject.ActiveSelf) currentLintWrong.GameObject.SetActive(false);
+        if (currentLineWrong != null && currentLineWrong.GameObject.ActiveSelf) currentLineWrong.GameObject.SetActive(false);
     }
 
     /// <summary>About one request in five aims at a point of the line; the rest at a hero.</summary>

@@ -76,7 +76,7 @@ public static class LineGeometry
 
     /// <summary>4 below 5 units of ink, then 4 + 0.5 per unit beyond 5, without bound.</summary>
     public static float MassFor(float length) =>
-        length < GameConfig.THRESOLD_LENGTH
+        length < GameConfig.THRESHOLD_LENGTH
             ? GameConfig.MIN_MASS_LINE
-            : GameConfig.MIN_MASS_LINE + (length - GameConfig.THRESOLD_LENGTH) * GameConfig.WEIGHT_BY_UNIT;
+            : GameConfig.MIN_MASS_LINE + (length - GameConfig.THRESHOLD_LENGTH) * GameConfig.WEIGHT_BY_UNIT;
 }

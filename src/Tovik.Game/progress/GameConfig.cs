@@ -9,7 +9,7 @@ public static class GameConfig
     public const int COIN_ENDGAME_1 = 5;
     public const int TOTAL_LEVEL = 300;
     public const float MIN_MASS_LINE = 4.0f;
-    public const float THRESOLD_LENGTH = 5.0f;
+    public const float THRESHOLD_LENGTH = 5.0f;
     public const float WEIGHT_BY_UNIT = 0.5f;
     public const int LevelPerChapter = 10;
     public static readonly IReadOnlyList<int> FREE_CLAIM_LEVELS = new[] { 1, 2, 3 };

@@ -168,7 +168,7 @@ public sealed class GameManager : Singleton<GameManager>
         if (pLevelCurrent == prefs.GetInt("level_show_rate", 5) && !prefs.HasKey("Rate!"))
         {
             prefs.SetInt("Rate!", 1);
-            InApReview.Instance?.ShowReview();
+            InAppReview.Instance?.ShowReview();
         }
 
         if (pLevelCurrent == 1 && current.hintLineLevel?.line != null && current.hintLineLevel.Path is { } hintPath)

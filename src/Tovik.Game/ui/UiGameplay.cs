@@ -14,7 +14,7 @@ namespace Tovik.Game.Ui;
 /// </summary>
 public sealed class UiGameplay : UiPanel
 {
-    public PencilEnergyUi? engeryUi;
+    public PencilEnergyUi? energyUi;
     public TimerClockEndGame? clockEndGame;
     public Label? levelText;
     public Button? skipBtn;
@@ -26,7 +26,7 @@ public sealed class UiGameplay : UiPanel
 
     public void Init(int pLevel, float lengthDraw)
     {
-        engeryUi?.Init(lengthDraw);
+        energyUi?.Init(lengthDraw);
         if (levelText != null) levelText.Text = "LEVEL " + pLevel;
         clockEndGame?.GameObject.SetActive(false);
         SetInteractable(hintBtn, true);
@@ -40,11 +40,11 @@ public sealed class UiGameplay : UiPanel
     }
 
     public void SetupThreeStarLength(float threeStarLength, float percentThreeStarLength) =>
-        engeryUi?.SetupThreeStarLength(threeStarLength, percentThreeStarLength);
+        energyUi?.SetupThreeStarLength(threeStarLength, percentThreeStarLength);
 
-    public void UpdateEnergyPencil(float length) => engeryUi?.UpdateEnergy(length);
+    public void UpdateEnergyPencil(float length) => energyUi?.UpdateEnergy(length);
 
-    public int GetStarCurrent() => engeryUi?.GetStarCurrent() ?? 1;
+    public int GetStarCurrent() => energyUi?.GetStarCurrent() ?? 1;
 
     /// <summary>Shows the clock and starts the countdown; Hint and Skip are off from here on.</summary>
     public void RequestClockTimer(int duration, Action callback)

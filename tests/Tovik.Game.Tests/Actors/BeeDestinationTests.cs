@@ -37,7 +37,7 @@ public class BeeDestinationTests
             using var stage = Stage.Start(Level([Ground, Hive(-3f, 4f, 8), .. BoxedHero(2.5f)]), seed);
             var game = stage.Game;
             game.StartRound();
-            var bees = game.Level.Hives()[0].listEnemies.Select(b => b.enemyMovemnt!).ToList();
+            var bees = game.Level.Hives()[0].listEnemies.Select(b => b.enemyMovement!).ToList();
             Assert.Null(game.Level.GetTeleportAvailable(bees[0].Transform));
             var watch = new PathWatch(bees);
             watch.Step(game, 350);
@@ -67,7 +67,7 @@ public class BeeDestinationTests
         using var stage = Stage.Start(Level([Ground, Hive(-3f, 4f, 4), teleport, .. BoxedHero(2.5f)]));
         var game = stage.Game;
         game.StartRound();
-        var bees = game.Level.Hives()[0].listEnemies.Select(b => b.enemyMovemnt!).ToList();
+        var bees = game.Level.Hives()[0].listEnemies.Select(b => b.enemyMovement!).ToList();
         var watch = new PathWatch(bees);
         watch.Step(game, 120);
         var plans = watch.Received.GroupBy(r => r.Bee).SelectMany(g => g.Skip(1)).ToList();

@@ -12,7 +12,7 @@ namespace Tovik.Game.Tests.Actors;
 public class BeeFlightTests
 {
     static List<EnemyMovement> Bees(GameWorld game) =>
-        game.Level.Hives().SelectMany(h => h.listEnemies).Select(b => b.enemyMovemnt!).ToList();
+        game.Level.Hives().SelectMany(h => h.listEnemies).Select(b => b.enemyMovement!).ToList();
 
     [Theory]
     [InlineData(1f, 0f, 1f, 0f)]   // facing right

@@ -50,7 +50,7 @@ public class HeroContactTests
         Assert.Single(game.World.FindAllActive<UiMessage>(), m => m.mainText?.Text == GameManager.LoseMessage);
         Assert.False(hero.Hero.IsDead());
         Assert.True(hero.Hero.GameObject.ActiveSelf);
-        Assert.All(game.Level.Hives()[0].listEnemies, b => Assert.False(b.enemyMovemnt!.isStartGame));
+        Assert.All(game.Level.Hives()[0].listEnemies, b => Assert.False(b.enemyMovement!.isStartGame));
     }
 
     [Fact]

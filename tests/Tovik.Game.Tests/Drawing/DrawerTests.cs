@@ -59,7 +59,7 @@ public class DrawerTests
         Assert.Equal(7, line.GetCountPoint());
         Assert.Equal(0.15f * 5 + 0.5f, SegmentsLength(line), 3);
         Assert.Equal(SegmentsLength(line), game.Drawer.GetLength(), 4);
-        var bar = game.Hud.engeryUi!;
+        var bar = game.Hud.energyUi!;
         Assert.Equal(1f - game.Drawer.GetLength() / bar.Budget, bar.Fill, 4);
     }
 
@@ -67,7 +67,7 @@ public class DrawerTests
     public void A_drag_across_a_wall_shows_the_refused_stretch_and_resumes_from_the_last_point_once_the_way_is_clear()
     {
         using var game = GameWorld.StartEditor(EditorLevels.Wall);
-        var wrong = game.Drawer.currentLintWrong!;
+        var wrong = game.Drawer.currentLineWrong!;
         var o = new Vector2(-0.6f, 0f);
         game.PointerDown(new Vector2(-2f, 0f));
         game.Step();
@@ -183,7 +183,7 @@ public class DrawerTests
         {
             Assert.Null(game.Drawer.CurrentLine);
             Assert.False(game.Game.IsStartGame(), $"a press on the {pressed} started the round");
-            Assert.Equal(1f, game.Hud.engeryUi!.Fill);
+            Assert.Equal(1f, game.Hud.energyUi!.Fill);
             return;
         }
         Assert.NotNull(firstFree);
@@ -231,7 +231,7 @@ public class DrawerTests
     public void Running_out_of_ink_ends_the_drawing_under_the_finger_and_starts_the_round_once()
     {
         using var game = GameWorld.Start(1);
-        var bar = game.Hud.engeryUi!;
+        var bar = game.Hud.energyUi!;
         float budget = bar.Budget;
         game.PointerDown(new Vector2(-2f, -4f));
         game.Step();
@@ -313,7 +313,7 @@ public class DrawerTests
         for (int k = 1; k <= 7; k++) MoveTo(game, new Vector2(-2f + 0.2f * k, 0f));
         for (int k = 0; k < 10; k++) MoveTo(game, new Vector2(1f, -1f + 0.1f * k)); // warm the refused path
         MoveTo(game, new Vector2(-0.65f, 0.05f));
-        Assert.False(game.Drawer.currentLintWrong!.GameObject.ActiveSelf);
+        Assert.False(game.Drawer.currentLineWrong!.GameObject.ActiveSelf);
 
         void RestThenPressBehindTheWall()
         {
@@ -327,6 +327,6 @@ public class DrawerTests
         RestThenPressBehindTheWall();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
-        Assert.True(game.Drawer.currentLintWrong!.GameObject.ActiveSelf);
+        Assert.True(game.Drawer.currentLineWrong!.GameObject.ActiveSelf);
     }
 }

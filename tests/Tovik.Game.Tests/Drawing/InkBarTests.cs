@@ -32,7 +32,7 @@ public class InkBarTests
 
         Assert.Equal(level, game.Game.pLevelCurrent);
         Assert.Equal(20f, game.Level.maxLength);
-        var bar = game.Hud.engeryUi!;
+        var bar = game.Hud.energyUi!;
         Assert.Equal(threeStar / 0.35f, bar.Budget, 3);
         bar.UpdateEnergy(threeStar - 0.01f);
         Assert.Equal(3, bar.GetStarCurrent());
@@ -56,7 +56,7 @@ public class InkBarTests
     public void Crossing_into_the_two_and_then_the_one_star_band_puts_out_markers_two_and_one_once_each_with_one_sound()
     {
         using var game = GameWorld.Start(1);
-        var bar = game.Hud.engeryUi!;
+        var bar = game.Hud.energyUi!;
         var markers = bar.checkPointPencils;
         float o = bar.OneStarPercent;
         int before = StarSounds(game);
@@ -87,7 +87,7 @@ public class InkBarTests
     public void A_new_level_relights_every_marker_and_refills_the_bar_even_while_a_star_is_still_going_out()
     {
         using var game = GameWorld.Start(1);
-        var bar = game.Hud.engeryUi!;
+        var bar = game.Hud.energyUi!;
         var markers = bar.checkPointPencils;
         game.PointerDown(new Vector2(-2f, -4f));
         game.Step();

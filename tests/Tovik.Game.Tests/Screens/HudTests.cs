@@ -38,7 +38,7 @@ public class HudTests
     {
         using var f = new Fixture();
         var hud = f.Hud;
-        var bar = hud.engeryUi!;
+        var bar = hud.energyUi!;
         var clock = hud.clockEndGame!;
 
         Assert.NotNull(hud.levelText);
@@ -106,7 +106,7 @@ public class HudTests
     public void The_separators_and_stars_stand_where_the_bands_begin_and_under_their_middles_for_a_share_of_35()
     {
         using var f = new Fixture();
-        var bar = f.Hud.engeryUi!;
+        var bar = f.Hud.energyUi!;
         bar.SetupThreeStarLength(30f, 35f);
         f.Rig.Host.Step();
 
@@ -132,9 +132,9 @@ public class HudTests
         // World y 6.5 and -7.5 on the 1080 x 1920 canvas (camera centred, 100 units per world unit).
         const float playTop = 960f + 650f, playBottom = 960f - 750f;
         var parts = f.Hud.listButtons.Select(b => (b.GameObject.Name, b.GetComponent<RectTransform>()!))
-            .Concat(f.Hud.engeryUi!.checkPointPencils.Select(m => ("star", m.mainImg!)))
+            .Concat(f.Hud.energyUi!.checkPointPencils.Select(m => ("star", m.mainImg!)))
             .Append(("level", f.Hud.levelText!.Rect))
-            .Append(("bar", f.Hud.engeryUi.GetComponent<RectTransform>()!))
+            .Append(("bar", f.Hud.energyUi.GetComponent<RectTransform>()!))
             .Append(("clock", f.Hud.clockEndGame.GetComponent<RectTransform>()!));
         foreach (var (name, rect) in parts)
         {

@@ -149,7 +149,7 @@ public class LevelLoaderTests
             if (showRate is int rate) w.Preferences.SetInt("level_show_rate", rate);
             if (alreadyRated) w.Preferences.SetInt("Rate!", 1);
         });
-        var review = InApReview.Instance ?? new GameObject("Review").AddComponent<InApReview>();
+        var review = InAppReview.Instance ?? new GameObject("Review").AddComponent<InAppReview>();
         var askedOn = new List<int>();
         void Watch()
         {

@@ -34,7 +34,7 @@ public static class HudBuilder
         var replay = IconButton(root.Transform, "Replay", new Vector2(1f, 1f), new Vector2(-Margin * 2f - TopButton * 1.5f, -Margin - TopButton * 0.5f),
             TopButton, HudColors.Neutral, IconArt.Replay, hud.ReplayOnClicked);
 
-        hud.engeryUi = InkBarBuilder.Build(root.Transform, new Vector2(130f, -188f));
+        hud.energyUi = InkBarBuilder.Build(root.Transform, new Vector2(130f, -188f));
         // The stopwatch hangs from the gap between Replay and Pause.
         hud.clockEndGame = ClockBuilder.Build(root.Transform, new Vector2(-Margin * 1.5f - TopButton, -212f));
 

@@ -4,7 +4,7 @@ using Tovik.Engine;
 namespace Tovik.Game.Services;
 
 /// <summary>Offers the platform's review sheet. The desktop has none, so there the request ends quietly.</summary>
-public sealed class InApReview : Singleton<InApReview>
+public sealed class InAppReview : Singleton<InAppReview>
 {
     /// <summary>The platform's review service; null where there is none.</summary>
     public IReviewService? reviewManager;
