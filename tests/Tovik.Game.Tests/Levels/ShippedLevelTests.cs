@@ -36,6 +36,34 @@ public class ShippedLevelTests
         Assert.StartsWith($"result level={level} outcome=lose ", result);
     }
 
+    /// <summary>
+    /// The full result line of each level's hint-line round, frames and ink included, so any change
+    /// in how a round plays shows up here. When a change is meant (a level edited, physics tuned),
+    /// run this test, read the new lines from its failure message, check each one is still a win
+    /// you want, and paste them in.
+    /// </summary>
+    public static TheoryData<int, string> PinnedHintRounds => new()
+    {
+        { 1, "result level=1 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
+        { 2, "result level=2 outcome=win reason=NONE stars=3 ink=3.40 frames=385" },
+        { 3, "result level=3 outcome=win reason=NONE stars=3 ink=4.01 frames=389" },
+        { 4, "result level=4 outcome=win reason=NONE stars=3 ink=4.35 frames=392" },
+        { 5, "result level=5 outcome=win reason=NONE stars=3 ink=4.80 frames=395" },
+        { 6, "result level=6 outcome=win reason=NONE stars=3 ink=2.55 frames=380" },
+        { 7, "result level=7 outcome=win reason=NONE stars=3 ink=7.05 frames=410" },
+        { 8, "result level=8 outcome=win reason=NONE stars=3 ink=2.10 frames=377" },
+        { 9, "result level=9 outcome=win reason=NONE stars=3 ink=1.92 frames=375" },
+        { 10, "result level=10 outcome=win reason=NONE stars=3 ink=6.00 frames=403" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PinnedHintRounds))]
+    public void The_hint_line_round_gives_its_pinned_result_line(int level, string pinned)
+    {
+        string result = HeadlessRound.Run(new GameLaunch { Level = level, Stroke = HintStroke(level) });
+        Assert.True(pinned == result, $"level {level} now plays to\n{result}\npinned:\n{pinned}");
+    }
+
     [Fact]
     public void The_level_order_sends_every_level_to_a_level_file_with_ink_data()
     {
