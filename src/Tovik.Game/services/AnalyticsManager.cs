@@ -11,7 +11,7 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
     const int MaxWaiting = 500;
     readonly List<(string Name, Dictionary<string, int>? Parameters, DateTime Time)> waiting = new();
 
-    public IAnalyticsSink? sink;
+    [OptionalReference] public IAnalyticsSink? sink;
 
     /// <summary>Every event sent in this run, newest last (for tests and the developer overlay).</summary>
     public readonly List<string> sentEvents = new();

@@ -14,7 +14,7 @@ public sealed class GDPRHandler : Singleton<GDPRHandler>
 
     bool asking;
 
-    public IConsentPrompt? prompt;
+    [OptionalReference] public IConsentPrompt? prompt;
 
     /// <summary>The stored answer.</summary>
     public static ConsentState Consent => World.Current.Preferences.GetInt(ConsentKey, -1) switch

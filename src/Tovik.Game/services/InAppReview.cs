@@ -7,7 +7,7 @@ namespace Tovik.Game.Services;
 public sealed class InAppReview : Singleton<InAppReview>
 {
     /// <summary>The platform's review service; null where there is none.</summary>
-    public IReviewService? reviewManager;
+    [OptionalReference] public IReviewService? reviewManager;
     object? playReviewInfo;
 
     /// <summary>How many review flows were requested (for tests and the log).</summary>

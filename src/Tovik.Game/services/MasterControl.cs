@@ -10,8 +10,8 @@ public sealed class MasterControl : Singleton<MasterControl>
 {
     Action<bool>? pendingReward;
 
-    public IAdPresenter? adPresenter;
-    public IStorePresenter? storePresenter;
+    [OptionalReference] public IAdPresenter? adPresenter;
+    [OptionalReference] public IStorePresenter? storePresenter;
 
     protected override void OnEnable() => World.Scenes.SceneLoaded += OnSceneLoaded;
 

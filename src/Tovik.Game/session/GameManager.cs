@@ -30,15 +30,15 @@ public sealed class GameManager : Singleton<GameManager>
     public int pLevelCurrent;
     bool isStartedGame;
     public bool levelEditor;
-    public LevelManager? levelManagerEditor;
+    [OptionalReference] public LevelManager? levelManagerEditor;
     public bool isMarketingTest;
     bool isFinishWin;
     bool isFinishGame;
 
     int coinBeforeRound;
-    IRoundDrawing? drawing;
-    IRoundPool? pool;
-    IRoundScreens? screens;
+    [RequiredReference] IRoundDrawing? drawing;
+    [RequiredReference] IRoundPool? pool;
+    [RequiredReference] IRoundScreens? screens;
     readonly List<RoutineHandle> timedSteps = new();
 
     public const string MissingLevelMessage = "Hi, Level {0} has not been done yet";
@@ -151,6 +151,7 @@ public sealed class GameManager : Singleton<GameManager>
             }
             current = level;
             current.Load("Level " + asset);
+            Wiring.Report([current.GameObject]);
             screens?.InitRound(pLevelCurrent, InkBudget);
             int percent = (int)current.maxPercent3Star;
             if (isMarketingTest) screens?.SetupThreeStarLength(9999, percent);

@@ -19,22 +19,22 @@ public sealed class UiController : Singleton<UiController>, IRoundScreens
     /// <summary>Raised when the no-ads state may have changed; screens show their no-ads button by it.</summary>
     public static event ClearNoAds? checkNoAdsEvent;
 
-    public ParticleSystem? extraParticle;
+    [OptionalReference] public ParticleSystem? extraParticle;
     public UiGameplay? gameplayUi;
-    public UiPanel? menuUI;
-    public UiPanel? selectLevelUi;
-    public UiPanel? settingsUi;
-    public UiPanel? pauseUi;
-    public UiPanel? collectThreeStarsUi;
-    public UiPanel? shopUi;
-    public UiPanel? winUi;
-    public UiPanel? loseUi;
-    public UiMessage? rateUi;
-    public UiPanel? unlockConditionUi;
-    public UiPanel? useSkinUi;
-    public UiMessage? unlockAllLevelPopup;
-    public UiPanel? uiSelectChapter;
-    public UiPanel? uiSelectLevelChapter;
+    [OptionalReference] public UiPanel? menuUI;
+    [OptionalReference] public UiPanel? selectLevelUi;
+    [OptionalReference] public UiPanel? settingsUi;
+    [OptionalReference] public UiPanel? pauseUi;
+    [OptionalReference] public UiPanel? collectThreeStarsUi;
+    [OptionalReference] public UiPanel? shopUi;
+    [OptionalReference] public UiPanel? winUi;
+    [OptionalReference] public UiPanel? loseUi;
+    [OptionalReference] public UiMessage? rateUi;
+    [OptionalReference] public UiPanel? unlockConditionUi;
+    [OptionalReference] public UiPanel? useSkinUi;
+    [OptionalReference] public UiMessage? unlockAllLevelPopup;
+    [OptionalReference] public UiPanel? uiSelectChapter;
+    [OptionalReference] public UiPanel? uiSelectLevelChapter;
     public HandTutorial? handTutorial;
 
     public const string PurchaseFailedMessage = "Purchase Failed!!";

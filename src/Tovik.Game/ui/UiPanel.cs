@@ -13,7 +13,7 @@ public class UiPanel : Component
     public const float FadeInSeconds = 0.2f;
 
     public Button[] listButtons = Array.Empty<Button>();
-    public CanvasGroup? opacityGroup;
+    [OptionalReference] public CanvasGroup? opacityGroup;
 
     protected override void Awake()
     {

@@ -22,11 +22,11 @@ public sealed class MessageBoxLook : Component
     public Image? backdrop;
     public Image? panel;
     public Label? label;
-    public Button? ok;
-    public Label? okCaption;
-    public Image? ribbon;
-    public Label? title;
-    public Image? icon;
+    [OptionalReference] public Button? ok;
+    [OptionalReference] public Label? okCaption;
+    [OptionalReference] public Image? ribbon;
+    [OptionalReference] public Label? title;
+    [OptionalReference] public Image? icon;
 
     bool dressed;
 
