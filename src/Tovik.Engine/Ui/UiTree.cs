@@ -4,7 +4,8 @@ namespace Tovik.Engine.Ui;
 
 /// <summary>
 /// Walks the active canvases in draw order (sort order, then tree order: parents before
-/// children, siblings in order), laying every rectangle out on the way, and keeps the visited
+/// children, siblings in order), laying every rectangle out on the way (flow layouts place their
+/// children before the walk reaches them), and keeps the visited
 /// objects as a reusable list of nodes. The painter draws the list; raycasts read it backwards.
 /// </summary>
 public sealed class UiTree
@@ -58,6 +59,7 @@ public sealed class UiTree
 
         RectTransform? rect = null;
         Graphic? graphic = null;
+        FlowLayout? flow = null;
         bool mask = false;
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
@@ -78,10 +80,14 @@ public sealed class UiTree
                 case RectMask m when m.IsActiveAndEnabled:
                     mask = true;
                     break;
+                case FlowLayout f when flow == null && f.IsActiveAndEnabled:
+                    flow = f;
+                    break;
             }
         }
 
         rect?.Layout(parentRect);
+        flow?.Arrange(); // before the children are visited, so they are walked where it puts them
         var matrix = RectTransform.LocalMatrix(go.Transform, rect?.VisualScale ?? 1f) * (depth == 0 ? Matrix3x2.Identity : parentMatrix);
         nodes.Add(new UiNode(go, rect, graphic, canvas, matrix, alpha, blocks, interactable, clip, clipped, depth));
 
