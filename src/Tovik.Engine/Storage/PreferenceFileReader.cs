@@ -10,6 +10,8 @@ internal static class PreferenceFileReader
     /// <summary>Far above any real preferences file (a full game's worth is a few kilobytes).</summary>
     public const int MaxBytes = 4 * 1024 * 1024;
 
+    static readonly string TooLarge = $"larger than {MaxBytes / (1024 * 1024)} MiB";
+
     public static PreferenceRead Read(string path)
     {
         try
@@ -22,7 +24,7 @@ internal static class PreferenceFileReader
                 var target = info.ResolveLinkTarget(returnFinalTarget: true);
                 if (target is not FileInfo { Exists: true } file)
                     return PreferenceRead.Damaged($"a link to {target?.FullName ?? info.LinkTarget}, which is not a file");
-                via = $"a link to {file.FullName}, ";
+                via = $"a link to {file.FullName}: ";
                 info = file;
             }
             else if (!info.Exists)
@@ -32,11 +34,11 @@ internal static class PreferenceFileReader
 
             // Pipes, sockets and devices report a size of 0: never opening an empty file means never
             // blocking on a pipe with no writer, nor reading a device that never ends.
-            if (info.Length == 0) return PreferenceRead.Damaged(via + "empty, or a pipe or a device rather than a file");
-            if (info.Length > MaxBytes) return PreferenceRead.Damaged(via + $"larger than {MaxBytes / (1024 * 1024)} MiB");
+            if (info.Length == 0) return PreferenceRead.Damaged(via + "empty or not a regular file (a pipe or a device)");
+            if (info.Length > MaxBytes) return PreferenceRead.Damaged(via + TooLarge);
 
             var bytes = ReadAtMost(path, (int)info.Length);
-            if (bytes == null) return PreferenceRead.Damaged(via + $"larger than {MaxBytes / (1024 * 1024)} MiB");
+            if (bytes == null) return PreferenceRead.Damaged(via + TooLarge);
             var values = new List<KeyValuePair<string, PreferenceValue>>();
             string? damage = PreferenceFormat.Parse(bytes.Value, path, values);
             return damage == null ? PreferenceRead.Good(values) : PreferenceRead.Damaged(via + damage);

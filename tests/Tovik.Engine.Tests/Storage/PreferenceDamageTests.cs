@@ -50,8 +50,8 @@ public sealed class PreferenceDamageTests : IDisposable
     // platform cannot make it (the case then has nothing to show).
     public static TheoryData<string, string> SpecialFiles => new()
     {
-        { "a named pipe", "empty, or a pipe or a device" },
-        { "a link to /dev/zero", "a link to /dev/zero, empty, or a pipe or a device" },
+        { "a named pipe", "empty or not a regular file (a pipe or a device)" },
+        { "a link to /dev/zero", "a link to /dev/zero: empty or not a regular file" },
         { "a link to nothing", "which is not a file" },
         { "a folder", "a folder, not a file" },
         { "a 6 MiB file", "larger than 4 MiB" },
