@@ -43,7 +43,7 @@ public sealed class PreferenceFile : IDisposable
     public List<KeyValuePair<string, PreferenceValue>> Load()
     {
         FolderProblem = folderLock.TryTake();
-        if (IsReadOnly) Log.Warning($"Preferences: another copy of the game is using {Folder}; this one plays without saving");
+        if (IsReadOnly) LogAnotherCopy();
         else if (FolderProblem != null) Log.Error($"Preferences: the data folder {Folder} cannot be written: {FolderProblem}");
         bool owner = folderLock.IsHeld;
 
@@ -82,6 +82,8 @@ public sealed class PreferenceFile : IDisposable
         }
         return new List<KeyValuePair<string, PreferenceValue>>();
     }
+
+    internal void LogAnotherCopy() => Log.Warning($"Preferences: another copy of the game is using {Folder}; this one plays without saving");
 
     /// <summary>Writes the values now, on the calling thread; returns why it failed, or null when they are on disk.</summary>
     public string? Write(IReadOnlyList<KeyValuePair<string, PreferenceValue>> values) => WriteAtomically(PreferenceFormat.Serialize(values));

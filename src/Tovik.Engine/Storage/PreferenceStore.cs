@@ -167,6 +167,8 @@ public sealed class PreferenceStore
         }
         if (current.IsReadOnly)
         {
+            // The folder was unusable at start, and by the time it healed another copy had taken it.
+            current.LogAnotherCopy();
             SetSaveProblem(AnotherCopyProblem(current));
             return;
         }

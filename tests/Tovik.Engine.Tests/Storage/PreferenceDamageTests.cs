@@ -4,13 +4,8 @@ namespace Tovik.Engine.Tests.Storage;
 public sealed class PreferenceDamageTests : IDisposable
 {
     readonly PreferenceFolder folder = new();
-    readonly HeadlessHost host = new();
 
-    public void Dispose()
-    {
-        folder.Dispose();
-        host.Dispose();
-    }
+    public void Dispose() => folder.Dispose();
 
     const string Head = "{ \"format\": \"tovik-preferences\", \"version\": 1, ";
 
@@ -84,12 +79,8 @@ public sealed class PreferenceDamageTests : IDisposable
         File.Delete(folder.FilePath);
         if (!Make(kind, folder.FilePath)) return;
 
-        var start = Task.Run(() =>
-        {
-            using var quiet = new HeadlessHost(); // this thread's log
-            return (folder.Open().GetInt("COIN"), quiet.World.LogLines.Select(l => l.Message).ToList());
-        });
-        var (coins, lines) = await start.WaitAsync(TimeSpan.FromSeconds(20)); // a hang fails here
+        int coins = await Task.Run(() => folder.Open().GetInt("COIN")).WaitAsync(TimeSpan.FromSeconds(20)); // a hang fails here
+        var lines = folder.LogLines.ToList();
 
         Assert.Equal(45, coins);
         var damage = Assert.Single(lines, l => l.Contains("is damaged"));
@@ -126,13 +117,12 @@ public sealed class PreferenceDamageTests : IDisposable
     {
         folder.Run(s => s.SetInt("COIN", 45));
         folder.Run(s => s.SetInt("COIN", 60));
-        host.World.MakeCurrent();
     }
 
     void AssertOneDamageLine(string path, string what)
     {
-        var line = Assert.Single(host.World.LogLines, l => l.Message.Contains("is damaged"));
-        Assert.Contains(path, line.Message);
-        Assert.Contains(what, line.Message);
+        var line = Assert.Single(folder.LogLines, l => l.Contains("is damaged"));
+        Assert.Contains(path, line);
+        Assert.Contains(what, line);
     }
 }

@@ -72,10 +72,9 @@ public sealed class PreferenceFileTests : IDisposable
     public void A_byte_order_mark_at_the_start_is_accepted()
     {
         folder.Write("preferences.json", [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(StoredText)]);
-        using var host = new HeadlessHost();
         var store = Open();
         Assert.Equal(45, store.GetInt("COIN"));
-        Assert.DoesNotContain(host.World.LogLines, l => l.Message.Contains("damaged"));
+        Assert.DoesNotContain(folder.LogLines, l => l.Contains("damaged"));
         Assert.False(File.Exists(FilePath + ".damaged"));
     }
 
@@ -92,7 +91,6 @@ public sealed class PreferenceFileTests : IDisposable
     [Fact]
     public void A_corrupted_file_is_restored_from_the_backup()
     {
-        using var host = new HeadlessHost();
         SavedRun(coins: 45);
         SavedRun(coins: 60); // the backup now holds 45, the file 60
         File.WriteAllBytes(FilePath, new byte[] { 0x7B, 0x00, 0xFF, 0x13 });
@@ -100,7 +98,7 @@ public sealed class PreferenceFileTests : IDisposable
         var again = Open();
         Assert.Equal(45, again.GetInt("COIN"));
         Assert.Equal("skin_3", again.GetString("SKIN CURRENT "));
-        Assert.Contains(host.World.LogLines, l => l.Message.Contains("restored from the backup"));
+        Assert.Contains(folder.LogLines, l => l.Contains("restored from the backup"));
         Assert.Equal(45, Open().GetInt("COIN")); // the file itself was repaired
     }
 

@@ -4,16 +4,21 @@ using System.Text;
 namespace Tovik.Engine.Tests.Storage;
 
 /// <summary>
-/// A throw-away data folder for preference tests. <see cref="Open"/> is a new run of the game
-/// (the runs before it quit); <see cref="OpenSecondCopy"/> is another copy running alongside.
+/// A throw-away data folder for preference tests, with a world that records the log.
+/// <see cref="Open"/> is a new run of the game (the runs before it quit);
+/// <see cref="OpenSecondCopy"/> is another copy running alongside.
 /// </summary>
 internal sealed class PreferenceFolder : IDisposable
 {
     readonly List<PreferenceStore> running = new();
+    readonly HeadlessHost host = new();
 
     public string Dir { get; } = Path.Combine(Path.GetTempPath(), "tovik-prefs-" + Guid.NewGuid().ToString("N"));
     public string FilePath => Path.Combine(Dir, "preferences.json");
     public string BackupPath => FilePath + ".bak";
+
+    /// <summary>What the stores logged, oldest first.</summary>
+    public IEnumerable<string> LogLines => host.World.LogLines.Select(l => l.Message);
 
     /// <summary>The file behind the store opened last.</summary>
     public PreferenceFile LastFile { get; private set; } = null!;
@@ -30,6 +35,7 @@ internal sealed class PreferenceFolder : IDisposable
 
     public PreferenceStore OpenAt(string path)
     {
+        host.World.MakeCurrent(); // the log of this thread goes to our world
         var store = new PreferenceStore();
         LastFile = new PreferenceFile(path);
         store.Attach(LastFile);
@@ -43,6 +49,14 @@ internal sealed class PreferenceFolder : IDisposable
         var store = Open();
         play(store);
         QuitAll();
+    }
+
+    /// <summary>A frame's autosave at this real time, then waits for the write it may have started.</summary>
+    public void TickAndWait(PreferenceStore store, double realTime)
+    {
+        host.World.MakeCurrent();
+        store.Tick(realTime);
+        LastFile.WaitForWrites();
     }
 
     public void QuitAll()
@@ -83,6 +97,7 @@ internal sealed class PreferenceFolder : IDisposable
     public void Dispose()
     {
         QuitAll();
+        host.Dispose();
         if (File.Exists(Dir)) File.Delete(Dir);
         if (Directory.Exists(Dir)) Directory.Delete(Dir, recursive: true);
     }

@@ -4,13 +4,8 @@ namespace Tovik.Engine.Tests.Storage;
 public sealed class PreferenceSavingTests : IDisposable
 {
     readonly PreferenceFolder folder = new();
-    readonly HeadlessHost host = new();
 
-    public void Dispose()
-    {
-        folder.Dispose();
-        host.Dispose();
-    }
+    public void Dispose() => folder.Dispose();
 
     // Two ways the data folder stops being writable, each with its repair. Tests run as root,
     // where permissions block nothing, so the folder's path is taken by a plain file instead.
@@ -44,18 +39,18 @@ public sealed class PreferenceSavingTests : IDisposable
         repair ??= BreakFolder(outage);
 
         store.SetInt("COIN", 45);
-        TickAndWait(store, 10.0);                         // fails
-        TickAndWait(store, 10.05);                        // the failure is seen: first retry at 11.05
+        folder.TickAndWait(store, 10.0);                         // fails
+        folder.TickAndWait(store, 10.05);                        // the failure is seen: first retry at 11.05
         Assert.True(store.IsDirty);
         Assert.False(store.CanSave);
         Assert.Contains(folder.FilePath, store.SaveProblem);
-        Assert.Contains(host.World.LogLines, l => l.Message.StartsWith($"Preferences: could not write {folder.FilePath}: "));
+        Assert.Contains(folder.LogLines, l => l.StartsWith($"Preferences: could not write {folder.FilePath}: "));
 
         repair();
-        TickAndWait(store, 10.9);                         // not yet
+        folder.TickAndWait(store, 10.9);                         // not yet
         Assert.True(store.IsDirty);
-        TickAndWait(store, 11.1);
-        TickAndWait(store, 11.2);
+        folder.TickAndWait(store, 11.1);
+        folder.TickAndWait(store, 11.2);
         Assert.False(store.IsDirty);
         Assert.True(store.CanSave);
         Assert.Null(store.SaveProblem);
@@ -74,9 +69,9 @@ public sealed class PreferenceSavingTests : IDisposable
         var failures = new List<double>();
         for (double t = 0; t < 100; t += 0.05)
         {
-            int before = host.World.LogLines.Count(l => l.Message.StartsWith("Preferences: could not write"));
-            TickAndWait(store, t);
-            if (host.World.LogLines.Count(l => l.Message.StartsWith("Preferences: could not write")) > before) failures.Add(t);
+            int before = folder.LogLines.Count(l => l.StartsWith("Preferences: could not write"));
+            folder.TickAndWait(store, t);
+            if (folder.LogLines.Count(l => l.StartsWith("Preferences: could not write")) > before) failures.Add(t);
         }
         var gaps = failures.Zip(failures.Skip(1), (a, b) => Math.Round(b - a)).ToList();
         Assert.Equal([1, 2, 4, 8, 16, 30, 30], gaps.Take(7));
@@ -88,8 +83,8 @@ public sealed class PreferenceSavingTests : IDisposable
         var store = folder.Open();
         var repair = BreakFolder("after the start");
         store.SetInt("COIN", 45);
-        TickAndWait(store, 10.0);
-        TickAndWait(store, 10.1);
+        folder.TickAndWait(store, 10.0);
+        folder.TickAndWait(store, 10.1);
         Assert.False(store.CanSave);
 
         repair();
@@ -116,7 +111,7 @@ public sealed class PreferenceSavingTests : IDisposable
 
         Assert.False(store.CanSave);
         Assert.Contains(Path.Combine(dataFolder, "preferences.json"), store.SaveProblem);
-        Assert.Contains(host.World.LogLines, l => l.Message.StartsWith($"Preferences: the data folder {dataFolder} cannot be written"));
+        Assert.Contains(folder.LogLines, l => l.StartsWith($"Preferences: the data folder {dataFolder} cannot be written"));
         store.SetInt("COIN", 45);
         store.Flush();
         Assert.Equal(45, store.GetInt("COIN"));           // play goes on in memory
@@ -134,12 +129,12 @@ public sealed class PreferenceSavingTests : IDisposable
         Assert.False(second.CanSave);
         Assert.Contains(folder.Dir, second.SaveProblem);
         Assert.Contains("Another copy of the game", second.SaveProblem);
-        Assert.Contains(host.World.LogLines, l => l.Message == $"Preferences: another copy of the game is using {folder.Dir}; this one plays without saving");
+        Assert.Contains(folder.LogLines, l => l == $"Preferences: another copy of the game is using {folder.Dir}; this one plays without saving");
         Assert.True(File.Exists(folder.FilePath + ".tmp"));   // left alone
 
         byte[] before = File.ReadAllBytes(folder.FilePath);
         second.SetInt("COIN", 0);                          // stale data must not win
-        TickAndWait(second, 10);
+        folder.TickAndWait(second, 10);
         second.Close();
         Assert.Equal(before, File.ReadAllBytes(folder.FilePath));
 
@@ -148,6 +143,24 @@ public sealed class PreferenceSavingTests : IDisposable
         Assert.True(first.CanSave);
         Assert.Equal(50, folder.OnDisk()["COIN"].Int);
         Assert.True(folder.Open().CanSave);                // the folder is free once the first copy quits
+    }
+
+    [Fact]
+    public void A_copy_that_could_not_save_at_start_never_overwrites_a_copy_that_took_the_folder_since()
+    {
+        File.WriteAllText(folder.Dir, "a file where the folder should be");
+        var late = folder.OpenSecondCopy();
+        File.Delete(folder.Dir);
+        var owner = folder.OpenSecondCopy();
+        owner.SetInt("COIN", 50);
+        owner.Flush();
+
+        late.SetInt("COIN", 1);
+        late.Flush();
+        Assert.Contains("Another copy of the game", late.SaveProblem);
+        Assert.Contains(folder.LogLines, l => l.StartsWith("Preferences: another copy of the game is using"));
+        late.Close();
+        Assert.Equal(50, folder.OnDisk()["COIN"].Int);
     }
 
     [Fact]
@@ -194,16 +207,10 @@ public sealed class PreferenceSavingTests : IDisposable
             $"{{ \"format\": \"tovik-preferences\", \"version\": 1, \"ints\": {{}}, \"floats\": {{ \"volume\": {text} }}, \"strings\": {{}} }}");
         var store = folder.Open();
         Assert.Equal(loaded, store.GetFloat("volume"));
-        Assert.Equal(text.StartsWith("3.4") ? 0 : 1, host.World.LogLines.Count(l => l.Message.Contains("beyond a float") && l.Message.Contains(folder.FilePath)));
+        Assert.Equal(text.StartsWith("3.4") ? 0 : 1, folder.LogLines.Count(l => l.Contains("beyond a float") && l.Contains(folder.FilePath)));
         store.SetInt("COIN", 1);
         store.Flush();
         Assert.True(store.CanSave);
         Assert.Equal(loaded, folder.OnDisk()["volume"].Float);
-    }
-
-    void TickAndWait(PreferenceStore store, double realTime)
-    {
-        store.Tick(realTime);
-        folder.LastFile.WaitForWrites();
     }
 }
