@@ -75,7 +75,13 @@ public sealed class DesktopOptions
         }),
         ("--level-file", true, static (o, v) => { o.LevelFile = v; return null; }),
         ("--trailer", false, static (o, _) => { o.Trailer = true; return null; }),
-        ("--data-dir", true, static (o, v) => { o.DataDir = v; return null; }),
+        ("--data-dir", true, static (o, v) =>
+        {
+            // An empty path would quietly fall back to the player's real data folder.
+            if (string.IsNullOrWhiteSpace(v)) return "--data-dir needs a folder, not an empty path";
+            o.DataDir = v;
+            return null;
+        }),
         ("--draw", true, static (o, v) =>
         {
             o.Stroke = Tovik.Game.Boot.ScriptedPlay.ParseStroke(v, out var problem);

@@ -24,21 +24,25 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--frames", "ten" }, "positive whole number")]
     [InlineData(new[] { "--screenshot" }, "--screenshot needs a value")]
     [InlineData(new[] { "frames" }, "unknown option 'frames'")]
+    [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a folder, not an empty path")]
+    [InlineData(new[] { "--data-dir", "  " }, "--data-dir needs a folder, not an empty path")]
     public void MistakesAreRefusedWithAReason(string[] args, string reason)
     {
         Assert.Null(DesktopOptions.Parse(args, out var error));
         Assert.Contains(reason, error);
     }
 
-    [Fact]
-    public void AnUnknownOptionExitsWithStatusTwoBeforeAnyWindowOpens()
+    [Theory]
+    [InlineData("--what")]
+    [InlineData("--data-dir", "")]
+    public void AMistakeExitsWithStatusTwoBeforeAnyWindowOpens(params string[] args)
     {
         var err = new StringWriter();
         var old = Console.Error;
         Console.SetError(err);
         try
         {
-            Assert.Equal(2, Launcher.Run(["--what"]));
+            Assert.Equal(2, Launcher.Run(args));
         }
         finally
         {

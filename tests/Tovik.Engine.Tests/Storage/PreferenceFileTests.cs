@@ -4,35 +4,47 @@ namespace Tovik.Engine.Tests.Storage;
 
 public sealed class PreferenceFileTests : IDisposable
 {
-    readonly string dir = Path.Combine(Path.GetTempPath(), "tovik-prefs-" + Guid.NewGuid().ToString("N"));
-    string FilePath => Path.Combine(dir, "preferences.json");
+    readonly PreferenceFolder folder = new();
+    string FilePath => folder.FilePath;
 
-    public void Dispose()
-    {
-        if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-    }
+    public void Dispose() => folder.Dispose();
 
-    PreferenceStore Open()
-    {
-        var store = new PreferenceStore();
-        store.Attach(new PreferenceFile(FilePath));
-        return store;
-    }
+    PreferenceStore Open() => folder.Open();
 
-    PreferenceStore SavedStore(int coins)
+    void SavedRun(int coins) => folder.Run(store =>
     {
-        var store = Open();
         store.SetInt("COIN", coins);
         store.SetFloat("Condition_skin_2_0", 1f);
         store.SetString("SKIN CURRENT ", "skin_3");
-        store.Flush();
-        return store;
-    }
+    });
+
+    // Exactly what the game has always written; files like it are on players' disks.
+    const string StoredText =
+        """
+        {
+          "format": "tovik-preferences",
+          "version": 1,
+          "ints": {
+            "COIN": 45,
+            "LEVEL_STAR_12": 3
+          },
+          "floats": {
+            "Condition_skin_2_0": 1,
+            "big": 3.4028235E+38,
+            "volume": 0.35
+          },
+          "strings": {
+            "FIRSTDAY": "2026-12-22 10:00:00",
+            "SKIN CURRENT ": "skin_3",
+            "name": "Zo\u00EB \u003C\u0026\u003E \u0022q\u0022"
+          }
+        }
+        """;
 
     [Fact]
     public void Values_survive_a_restart_with_their_types_and_exact_keys()
     {
-        SavedStore(coins: 45);
+        SavedRun(coins: 45);
         var again = Open();
         Assert.Equal(45, again.GetInt("COIN"));
         Assert.Equal(1f, again.GetFloat("Condition_skin_2_0"));
@@ -42,9 +54,34 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Fact]
+    public void A_stored_file_loads_unchanged_and_is_written_back_byte_for_byte()
+    {
+        folder.Write("preferences.json", StoredText);
+        var store = Open();
+        Assert.Equal(["COIN", "Condition_skin_2_0", "FIRSTDAY", "LEVEL_STAR_12", "SKIN CURRENT ", "big", "name", "volume"], store.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(float.MaxValue, store.GetFloat("big"));
+        Assert.Equal("Zoë <&> \"q\"", store.GetString("name"));
+
+        store.SetInt("COIN", 46);
+        store.SetInt("COIN", 45);
+        store.Flush();
+        Assert.Equal(StoredText, File.ReadAllText(FilePath).ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void A_byte_order_mark_at_the_start_is_accepted()
+    {
+        folder.Write("preferences.json", [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(StoredText)]);
+        var store = Open();
+        Assert.Equal(45, store.GetInt("COIN"));
+        Assert.DoesNotContain(folder.LogLines, l => l.Contains("damaged"));
+        Assert.False(File.Exists(FilePath + ".damaged"));
+    }
+
+    [Fact]
     public void A_torn_temporary_file_at_start_up_is_discarded_and_the_last_good_file_is_used()
     {
-        SavedStore(coins: 45);
+        SavedRun(coins: 45);
         File.WriteAllText(FilePath + ".tmp", "{\"format\":\"tovik-prefer");
         var again = Open();
         Assert.Equal(45, again.GetInt("COIN"));
@@ -54,25 +91,22 @@ public sealed class PreferenceFileTests : IDisposable
     [Fact]
     public void A_corrupted_file_is_restored_from_the_backup()
     {
-        using var host = new HeadlessHost();
-        var store = SavedStore(coins: 45);
-        store.SetInt("COIN", 60);
-        store.Flush(); // the backup now holds 45, the file 60
+        SavedRun(coins: 45);
+        SavedRun(coins: 60); // the backup now holds 45, the file 60
         File.WriteAllBytes(FilePath, new byte[] { 0x7B, 0x00, 0xFF, 0x13 });
 
         var again = Open();
         Assert.Equal(45, again.GetInt("COIN"));
         Assert.Equal("skin_3", again.GetString("SKIN CURRENT "));
-        Assert.Contains(host.World.LogLines, l => l.Message.Contains("restored from the backup"));
+        Assert.Contains(folder.LogLines, l => l.Contains("restored from the backup"));
         Assert.Equal(45, Open().GetInt("COIN")); // the file itself was repaired
     }
 
     [Fact]
     public void When_file_and_backup_are_both_damaged_the_store_starts_empty_and_keeps_the_damage_aside()
     {
-        Directory.CreateDirectory(dir);
-        File.WriteAllText(FilePath, "not json");
-        File.WriteAllText(FilePath + ".bak", "{\"format\":\"something else\"}");
+        folder.Write("preferences.json", "not json");
+        folder.Write("preferences.json.bak", "{\"format\":\"something else\"}");
         var store = Open();
         Assert.Equal(0, store.Count);
         Assert.True(File.Exists(FilePath + ".damaged"));
@@ -85,13 +119,16 @@ public sealed class PreferenceFileTests : IDisposable
         store.SetInt("LEVEL", 2);
         store.Tick(realTime: 10.0);
         store.Flush();
-        Assert.Equal(2, Open().GetInt("LEVEL"));
+        Assert.Equal(2, folder.OnDisk()["LEVEL"].Int);
 
         store.SetInt("LEVEL", 3);
         store.Tick(realTime: 10.1); // too soon after the last write
         Assert.True(store.IsDirty);
         store.Tick(realTime: 10.3);
+        folder.LastFile.WaitForWrites();
+        store.Tick(realTime: 10.35); // the write started at 10.3 has landed
         Assert.False(store.IsDirty);
+        Assert.Equal(3, folder.OnDisk()["LEVEL"].Int);
         store.Flush();
         Assert.Equal(3, Open().GetInt("LEVEL"));
     }
