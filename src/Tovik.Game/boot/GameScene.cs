@@ -96,6 +96,7 @@ public static class GameScene
         var boot = new GameObject("Round Start").AddComponent<GameBoot>();
         boot.launch = launch;
         new GameObject("Shortcuts").AddComponent<DesktopShortcuts>();
+        new GameObject("Save Problem Notice").AddComponent<SaveProblemNotice>();
 
         // Fail fast: a reference cut from the scene is named now, not found later as a round that never ends.
         Wiring.Report(scene.Roots.Concat(world.Scenes.PersistentScene.Roots));

@@ -14,10 +14,17 @@ public static class GameSession
         LogFile? log = null;
         if (launch.DataFolder != null)
         {
-            log = new LogFile(Path.Combine(launch.DataFolder, DataFolder.LogFileName));
-            world.Preferences.Attach(new PreferenceFile(Path.Combine(launch.DataFolder, DataFolder.PreferencesFileName)));
+            // The saves first: they take the folder's lock, and a second copy of the game must not
+            // rotate the first copy's log.
+            var saves = new PreferenceFile(Path.Combine(launch.DataFolder, DataFolder.PreferencesFileName));
+            world.Preferences.Attach(saves);
             world.AddSystem(new PreferencesAutosave());
-            Log.Info($"Saves and logs in {launch.DataFolder}");
+            if (saves.IsReadOnly) Log.Info($"Saves in {launch.DataFolder} (read only: another copy of the game keeps them and its log)");
+            else
+            {
+                log = new LogFile(Path.Combine(launch.DataFolder, DataFolder.LogFileName));
+                Log.Info($"Saves and logs in {launch.DataFolder}");
+            }
         }
         GameScene.Register(world, launch);
         world.Scenes.LoadSceneNow(0);

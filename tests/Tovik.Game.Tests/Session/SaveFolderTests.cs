@@ -2,6 +2,7 @@ using System.Text;
 using Tovik.Game.Boot;
 using Tovik.Game.Progress;
 using Tovik.Game.Services;
+using Tovik.Game.Ui;
 
 namespace Tovik.Game.Tests.Session;
 
@@ -105,5 +106,29 @@ public sealed class SaveFolderTests : IDisposable
         {
             Assert.False(SLSystem.IsShowUnlockAllLevel());
         }
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_folder_says_it_cannot_save_and_never_overwrites_the_first()
+    {
+        var first = Run(1);
+        SLSystem.pCoin = 77;
+        first.World.Preferences.Flush();
+
+        using (var second = Run(1))
+        {
+            Assert.False(second.World.Preferences.CanSave);
+            var notice = MessagePool.Instance!.Boxes.Single(b => b.GameObject.ActiveSelf);
+            Assert.StartsWith("Progress cannot be saved.", notice.mainText!.Text);
+            SLSystem.pCoin = 5;
+            second.World.Preferences.Flush();
+        }
+
+        first.World.MakeCurrent();
+        first.Dispose();
+        using var third = Run(1);
+        Assert.Equal(77, SLSystem.pCoin);
+        Assert.True(third.World.Preferences.CanSave);
+        Assert.DoesNotContain(MessagePool.Instance!.Boxes, b => b.GameObject.ActiveSelf && b.mainText!.Text.StartsWith("Progress cannot", StringComparison.Ordinal));
     }
 }
