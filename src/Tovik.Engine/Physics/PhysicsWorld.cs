@@ -56,7 +56,7 @@ public sealed class PhysicsWorld : WorldSystem
     public Vector2 Gravity
     {
         get => aworld.Gravity.ToN();
-        set => aworld.Gravity = value.ToA();
+        set => aworld.Gravity = Finite.Check(value, nameof(PhysicsWorld), nameof(Gravity)).ToA();
     }
 
     /// <summary>Whether queries report trigger colliders unless a call says otherwise (true by default).</summary>
