@@ -21,14 +21,7 @@ public class NavInputTests
         ["PathRequester.StartPath, end"] = ("path end", (s, v) => s.NewRequester().StartPath(Vector2.Zero, new Vector2(0f, v), s.Receive)),
     };
 
-    public static TheoryData<string, float> Entries()
-    {
-        var data = new TheoryData<string, float>();
-        foreach (var name in entries.Keys)
-            foreach (var bad in new[] { float.NaN, float.PositiveInfinity, float.NegativeInfinity })
-                data.Add(name, bad);
-        return data;
-    }
+    public static TheoryData<string, float> Entries() => NonFinite.Cases(entries.Keys);
 
     [Theory]
     [MemberData(nameof(Entries))]

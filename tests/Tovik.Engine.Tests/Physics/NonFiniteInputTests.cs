@@ -90,14 +90,7 @@ public class NonFiniteInputTests
         ["PhysicsMaterial.Bounciness"] = ("Bounciness", (r, v) => r.BallShape.Material = new PhysicsMaterial(0.4f, v)),
     };
 
-    public static TheoryData<string, float> Entries()
-    {
-        var data = new TheoryData<string, float>();
-        foreach (var name in entries.Keys)
-            foreach (var bad in new[] { float.NaN, float.PositiveInfinity, float.NegativeInfinity })
-                data.Add(name, bad);
-        return data;
-    }
+    public static TheoryData<string, float> Entries() => NonFinite.Cases(entries.Keys);
 
     [Theory]
     [MemberData(nameof(Entries))]
