@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tovik.Engine.Rendering;
-using static Tovik.Engine.Tests.Templates.Fixtures;
 
 namespace Tovik.Engine.Tests.Core;
 
@@ -10,6 +9,17 @@ public class WorldRegistryTests
     sealed class WideText : ITextMeasurer
     {
         public Vector2 Measure(ReadOnlySpan<char> text, float size) => new(text.Length * size * 10f, size);
+    }
+
+    // An asset type of this class alone: a resolver shared by every world must not reach other tests.
+    public sealed class Badge(string name)
+    {
+        public string Name { get; } = name;
+    }
+
+    public sealed class BadgeHolder : Component
+    {
+        public Badge? badge = null;
     }
 
     [Fact]
@@ -51,18 +61,19 @@ public class WorldRegistryTests
     [Fact]
     public void Template_assets_resolve_through_the_world_before_the_shared_resolvers()
     {
-        using var shared = TemplateAssets.Register(n => n == "look_shared" ? new TestLook(n) : null);
+        using var shared = TemplateAssets.Register(n => n == "shared" ? new Badge(n) : null);
         using var host = new HeadlessHost();
-        using var own = host.World.TemplateAssets.Register(n => n.StartsWith("look_own") ? new TestLook(n) : null);
-        string Holding(string look) => Template.Parse($"{{\"components\": [{{\"type\": \"TestHive\", \"look\": \"{look}\"}}]}}", "test")
-            .Instantiate().GetComponent<TestHive>()!.look!.Name;
+        using var own = host.World.TemplateAssets.Register(n => n.StartsWith("own") ? new Badge(n) : null);
+        string Holding(string badge) => Template.Parse($"{{\"components\": [{{\"type\": \"BadgeHolder\", \"badge\": \"{badge}\"}}]}}", "test")
+            .Instantiate().GetComponent<BadgeHolder>()!.badge!.Name;
 
-        Assert.Equal("look_own_gold", Holding("look_own_gold"));
+        Assert.Equal("own gold", Holding("own gold"));
         own.Dispose();
-        var e = Assert.Throws<TemplateException>(() => Holding("look_own_gold"));
-        Assert.Contains("unknown TestLook \"look_own_gold\"", e.Message);
-        using var again = host.World.TemplateAssets.Register(n => n == "look_own" ? new TestLook(n) : null);
-        Assert.Throws<TemplateException>(() => Holding("look_shared")); // the world's own resolver of the type hides the shared one
+        Assert.Equal("shared", Holding("shared"));
+        var e = Assert.Throws<TemplateException>(() => Holding("own gold"));
+        Assert.Contains("unknown Badge \"own gold\"", e.Message);
+        using var again = host.World.TemplateAssets.Register(n => n == "own" ? new Badge(n) : null);
+        Assert.Throws<TemplateException>(() => Holding("shared")); // the world's own resolver of the type hides the shared one
     }
 
     [Fact]
