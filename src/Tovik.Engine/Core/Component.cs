@@ -67,6 +67,13 @@ public abstract class Component
     /// </summary>
     public RoutineHandle StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Starts the routine that makeRoutine returns when given the routine's own handle, so the
+    /// body can check or stop itself (<c>StartRoutine(self =&gt; Load(self, level))</c>); otherwise
+    /// like <see cref="StartRoutine(IEnumerator)"/>. The handle is stale once the routine ends.
+    /// </summary>
+    public RoutineHandle StartRoutine(Func<RoutineHandle, IEnumerator> makeRoutine) => World.Routines.Start(this, makeRoutine);
+
     /// <summary>Stops one routine or delayed call; a stale or empty handle does nothing.</summary>
     public void StopRoutine(RoutineHandle handle) => handle.Stop();
 

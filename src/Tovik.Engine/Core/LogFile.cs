@@ -10,7 +10,11 @@ public sealed class LogFile : IDisposable
     readonly StreamWriter? writer;
     readonly Action remove;
 
-    public LogFile(string path)
+    /// <summary>A file that receives the lines of every world of the process.</summary>
+    public LogFile(string path) : this(path, null) { }
+
+    /// <summary>A file that receives the lines logged while world is current (every world's when null).</summary>
+    public LogFile(string path, World? world)
     {
         Path = path;
         try
@@ -24,7 +28,7 @@ public sealed class LogFile : IDisposable
         {
             Console.Error.WriteLine($"Log file {path} cannot be written: {e.Message}");
         }
-        remove = Log.AddSink(Write);
+        remove = world != null ? world.AddLogSink(Write) : Log.AddSink(Write);
     }
 
     public string Path { get; }

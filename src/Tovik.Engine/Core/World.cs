@@ -1,10 +1,15 @@
+using System.Diagnostics.CodeAnalysis;
+using Tovik.Engine.Rendering;
+
 namespace Tovik.Engine;
 
 /// <summary>
-/// One running game: its scenes and objects, time, input, routines, random numbers and systems.
-/// A host (headless or desktop) drives it by calling <see cref="Frame"/> once per frame.
-/// Static helpers of the engine and the game (Time, Input, singletons) resolve through
-/// <see cref="Current"/>, so each test can build a fresh world and nothing leaks between them.
+/// One running game: its scenes and objects, time, input, routines, random numbers, systems, and
+/// its registries (layer names, resources, template assets and cache, text measuring). A host
+/// (headless or desktop) drives it by calling <see cref="Frame"/> once per frame. Static helpers
+/// of the engine and the game (Time, Input, Layers, Resources, singletons) resolve through
+/// <see cref="Current"/>, so worlds run side by side on their own threads and nothing leaks
+/// between them. A world itself is used from one thread at a time.
 /// </summary>
 public sealed class World : IDisposable
 {
@@ -14,6 +19,8 @@ public sealed class World : IDisposable
     readonly List<WorldSystem> systems = new();
     readonly Queue<LogEntry> logLines = new();
     readonly Dictionary<Type, object> states = new();
+    ITextMeasurer textMeasurer = ApproximateTextMeasurer.Instance;
+    readonly LogSinks logSinks = new();
 
     /// <summary>Creates a world and makes it current on this thread.</summary>
     public World(int seed = 20261222)
@@ -39,6 +46,25 @@ public sealed class World : IDisposable
 
     /// <summary>The stored preferences (in memory until a host attaches a file).</summary>
     public PreferenceStore Preferences { get; } = new();
+
+    /// <summary>This world's layer names (the built-in ones until the game names its own).</summary>
+    public LayerTable Layers { get; } = new();
+
+    /// <summary>This world's resource providers; after them, the shared ones (<see cref="Engine.Resources.Shared"/>) are asked.</summary>
+    public ResourceRegistry Resources { get; } = new(Engine.Resources.Shared);
+
+    /// <summary>This world's template asset resolvers; after them, the shared ones (<see cref="Engine.TemplateAssets.Shared"/>) are asked.</summary>
+    public TemplateAssetRegistry TemplateAssets { get; } = new(Engine.TemplateAssets.Shared);
+
+    /// <summary>Measures text for layout in this world: the approximation until a host installs its font's; null restores it.</summary>
+    [AllowNull]
+    public ITextMeasurer TextMeasurer
+    {
+        get => textMeasurer;
+        set => textMeasurer = value ?? ApproximateTextMeasurer.Instance;
+    }
+
+    internal TemplateCache Templates { get; } = new();
     internal Lifecycle Lifecycle { get; }
 
     /// <summary>The number of the frame running now (1 for the first); between frames, that of the last one.</summary>
@@ -200,10 +226,14 @@ public sealed class World : IDisposable
         return null;
     }
 
+    /// <summary>Adds a sink that receives every line logged while this world is current. Returns a remover.</summary>
+    public Action AddLogSink(Action<LogLevel, string> sink) => logSinks.Add(sink);
+
     internal void RecordLog(LogLevel level, string message)
     {
         if (logLines.Count >= MaxLogLines) logLines.Dequeue();
         logLines.Enqueue(new LogEntry(FrameCount, level, message));
+        logSinks.Write(level, message);
     }
 
     /// <summary>True when a line with exactly this text was logged in this world.</summary>

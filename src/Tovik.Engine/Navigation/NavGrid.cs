@@ -17,9 +17,16 @@ public sealed class NavGrid
     readonly int[] area;
     int[]? fillStack;
 
-    /// <summary>Makes an unscanned grid (every node blocked) of columns × rows nodes of nodeSize world units around centre.</summary>
+    /// <summary>
+    /// Makes an unscanned grid (every node blocked) of columns × rows nodes of nodeSize world units
+    /// around centre. Throws ArgumentException for a centre or size that is not finite, a size that
+    /// is not positive, or a negative count.
+    /// </summary>
     public NavGrid(Vector2 centre, int columns, int rows, float nodeSize)
     {
+        Finite.Check(centre, nameof(NavGrid), "centre");
+        if (!(Finite.Check(nodeSize, nameof(NavGrid), "node size") > 0f)) throw new ArgumentException($"NavGrid: node size must be positive, not {nodeSize}");
+        if (columns < 0 || rows < 0) throw new ArgumentException($"NavGrid: {columns} x {rows} nodes is not a grid");
         Center = centre;
         Columns = columns;
         Rows = rows;
@@ -65,9 +72,10 @@ public sealed class NavGrid
     /// <summary>A snapshot of one node (position, area) for callers that keep it.</summary>
     public NavNode Node(int index) => new(index, index % Columns, index / Columns, area[index], PositionOf(index));
 
-    /// <summary>The node whose cell holds a world point; false when the point is outside the grid (or not a number).</summary>
+    /// <summary>The node whose cell holds a world point; false when the point is outside the grid. Throws ArgumentException for a point that is not finite.</summary>
     public bool TryGetCell(Vector2 point, out int index)
     {
+        Finite.Check(point, nameof(NavGrid), "point");
         float fx = (point.X - Corner.X) / NodeSize, fy = (point.Y - Corner.Y) / NodeSize;
         if (!(fx >= 0f && fy >= 0f && fx < Columns && fy < Rows))
         {
@@ -78,10 +86,11 @@ public sealed class NavGrid
         return true;
     }
 
-    /// <summary>The walkable node nearest to a world point (by centre distance), or <see cref="NavNode.None"/>.</summary>
+    /// <summary>The walkable node nearest to a world point (by centre distance), or <see cref="NavNode.None"/>. Throws ArgumentException for a point that is not finite.</summary>
     public NavNode GetNearest(Vector2 point)
     {
-        if (Count == 0 || AreaCount == 0 || !float.IsFinite(point.X) || !float.IsFinite(point.Y)) return NavNode.None;
+        Finite.Check(point, nameof(NavGrid), "point");
+        if (Count == 0 || AreaCount == 0) return NavNode.None;
         int cx = Math.Clamp((int)MathF.Floor((point.X - Corner.X) / NodeSize), 0, Columns - 1);
         int cy = Math.Clamp((int)MathF.Floor((point.Y - Corner.Y) / NodeSize), 0, Rows - 1);
         int home = cy * Columns + cx;
@@ -130,6 +139,7 @@ public sealed class NavGrid
     /// <summary>The node of one connected area nearest to a point (a linear sweep; for ends out of reach), or None.</summary>
     public NavNode GetNearestInArea(Vector2 point, int areaId)
     {
+        Finite.Check(point, nameof(NavGrid), "point");
         int best = -1;
         float bestSq = float.MaxValue;
         for (int i = 0; i < area.Length; i++)
@@ -158,6 +168,8 @@ public sealed class NavGrid
     /// </summary>
     public bool IsLineFree(Vector2 a, Vector2 b)
     {
+        Finite.Check(a, nameof(NavGrid), "line start");
+        Finite.Check(b, nameof(NavGrid), "line end");
         if (!TryGetCell(a, out int start) || !TryGetCell(b, out int end)) return false;
         int x = start % Columns, y = start / Columns;
         int ex = end % Columns, ey = end / Columns;

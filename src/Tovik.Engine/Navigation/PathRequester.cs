@@ -31,12 +31,15 @@ public sealed class PathRequester : Component
     /// <summary>
     /// Asks for a path between two world points, answered from the next frame on. A request still
     /// pending is replaced (its callback never runs). Throws when no pathfinder is active in the
-    /// world; any other failure comes back as a path with an error. Keep the callback in a field to
-    /// allocate nothing per request.
+    /// world (InvalidOperationException) or a point is not finite (ArgumentException); any other
+    /// failure comes back as a path with an error. Keep the callback in a field to allocate nothing
+    /// per request.
     /// </summary>
     public void StartPath(Vector2 from, Vector2 to, Action<NavPath> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
+        Finite.Check(from, this, "path start");
+        Finite.Check(to, this, "path end");
         system ??= World.GetOrAddSystem<NavigationSystem>();
         if (system.Active == null) throw new InvalidOperationException(NavErrors.NoPathfinder);
         this.from = from;

@@ -11,12 +11,21 @@ namespace Tovik.Engine.Physics;
 public sealed class AreaEffector : Component
 {
     PhysicsWorld? physics;
+    float forceAngle, forceMagnitude;
 
     /// <summary>Direction of the push in degrees, counter-clockwise from +x; relative to the object's rotation unless global.</summary>
-    public float ForceAngle { get; set; }
+    public float ForceAngle
+    {
+        get => forceAngle;
+        set => forceAngle = Finite.Check(value, this, nameof(ForceAngle));
+    }
 
     /// <summary>Force in newtons, applied at each body's centre of mass.</summary>
-    public float ForceMagnitude { get; set; }
+    public float ForceMagnitude
+    {
+        get => forceMagnitude;
+        set => forceMagnitude = Finite.Check(value, this, nameof(ForceMagnitude));
+    }
 
     /// <summary>When true the angle is in world space, not turned with the object.</summary>
     public bool UseGlobalAngle { get; set; }

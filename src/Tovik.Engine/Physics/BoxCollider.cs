@@ -14,7 +14,7 @@ public sealed class BoxCollider : Collider
         get => size;
         set
         {
-            value = Vector2.Max(value, new Vector2(0.001f));
+            value = Vector2.Max(Finite.Check(value, this, nameof(Size)), new Vector2(0.001f));
             if (size != value) { size = value; MarkShapeChanged(); }
         }
     }
@@ -23,7 +23,7 @@ public sealed class BoxCollider : Collider
     public float Rotation
     {
         get => rotation;
-        set { if (rotation != value) { rotation = value; MarkShapeChanged(); } }
+        set { if (rotation != value) { rotation = Finite.Check(value, this, nameof(Rotation)); MarkShapeChanged(); } }
     }
 
     internal override void BuildShape(ShapeBuffer buffer)

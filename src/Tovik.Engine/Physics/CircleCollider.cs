@@ -13,7 +13,7 @@ public sealed class CircleCollider : Collider
         get => radius;
         set
         {
-            value = MathF.Max(0.0001f, value);
+            value = MathF.Max(0.0001f, Finite.Check(value, this, nameof(Radius)));
             if (radius != value) { radius = value; MarkShapeChanged(); }
         }
     }

@@ -7,7 +7,8 @@ namespace Tovik.Engine.Physics;
 /// A shape that collides. It belongs to the nearest <see cref="RigidBody"/> on its object or a
 /// parent; with none it is static. The object's Layer is its physics layer and the transform's
 /// scale applies. Shape changes take effect at once for queries and at the next physics step
-/// for contacts; a moved transform is picked up at the next step.
+/// for contacts; a moved transform is picked up at the next step. Sizes, offsets and points must
+/// be finite numbers: NaN or infinity is refused with an ArgumentException.
 /// </summary>
 public abstract class Collider : Component
 {
@@ -38,6 +39,7 @@ public abstract class Collider : Component
     internal SurfaceEffector? Surface;
     internal int QueryMark;
     internal bool Registered;
+    internal bool RefusedPlacement;
 
     /// <summary>A trigger reports enter and exit but does not push anything.</summary>
     public bool IsTrigger
@@ -50,7 +52,7 @@ public abstract class Collider : Component
     public float Density
     {
         get => density;
-        set { if (density != value) { density = MathF.Max(0f, value); MarkBuild(); } }
+        set { if (density != value) { density = MathF.Max(0f, Finite.Check(value, this, nameof(Density))); MarkBuild(); } }
     }
 
     /// <summary>This collider's surface; when null the body's material (or the default) applies.</summary>
@@ -71,7 +73,7 @@ public abstract class Collider : Component
     public Vector2 Offset
     {
         get => offset;
-        set { if (offset != value) { offset = value; MarkShapeChanged(); } }
+        set { if (offset != value) { offset = Finite.Check(value, this, nameof(Offset)); MarkShapeChanged(); } }
     }
 
     /// <summary>The body this collider moves with, or null when it is static.</summary>

@@ -23,6 +23,13 @@ internal static class ColliderBuilder
     public static void Build(PhysicsWorld physics, Collider c)
     {
         c.NeedsBuild = false;
+        if (!IsFinite(c.Transform.LocalToWorld))
+        {
+            // Keep what was built before rather than hand the library NaN or infinite corners.
+            Refuse(c);
+            return;
+        }
+        c.RefusedPlacement = false;
         var rb = PhysicsWorld.FindAttachedBody(c);
         Transform hostTransform;
         if (rb != null)
@@ -89,9 +96,25 @@ internal static class ColliderBuilder
         var p = t.Position;
         float r = t.Rotation;
         if (p == c.SyncedPosition && r == c.SyncedRotation && host.Position.ToN() == p) return;
+        if (!RigidBody.IsFinitePose(p, r))
+        {
+            Refuse(c);
+            return;
+        }
         host.SetTransform(p.ToA(), r * Mathf.Deg2Rad);
+        c.RefusedPlacement = false;
         c.SyncedPosition = p;
         c.SyncedRotation = r;
+    }
+
+    static bool IsFinite(System.Numerics.Matrix3x2 m) =>
+        float.IsFinite(m.M11) && float.IsFinite(m.M12) && float.IsFinite(m.M21) && float.IsFinite(m.M22) && float.IsFinite(m.M31) && float.IsFinite(m.M32);
+
+    static void Refuse(Collider c)
+    {
+        if (c.RefusedPlacement) return;
+        c.RefusedPlacement = true;
+        Log.Error($"{c}: its transform is not a finite pose or scale; the shape stays where it was");
     }
 
     /// <summary>Removes the collider's fixtures and its own static body (on disable or destroy).</summary>

@@ -25,6 +25,7 @@ public sealed class EdgeCollider : Collider
     /// <summary>Replaces the points without allocating; setting the same points again does nothing.</summary>
     public void SetPoints(ReadOnlySpan<Vector2> newPoints)
     {
+        Finite.CheckAll(newPoints, this, nameof(Points));
         if (newPoints.SequenceEqual(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(points))) return;
         points.Clear();
         foreach (var p in newPoints) points.Add(p);

@@ -33,14 +33,14 @@ public sealed class HingeJoint : Component
     public Vector2 Anchor
     {
         get => anchor;
-        set { if (anchor != value) { anchor = value; Rebuild(); } }
+        set { if (anchor != value) { anchor = Finite.Check(value, this, nameof(Anchor)); Rebuild(); } }
     }
 
     /// <summary>The pin in the connected object's own space, or in world space without one.</summary>
     public Vector2 ConnectedAnchor
     {
         get => connectedAnchor;
-        set { if (connectedAnchor != value) { connectedAnchor = value; Rebuild(); } }
+        set { if (connectedAnchor != value) { connectedAnchor = Finite.Check(value, this, nameof(ConnectedAnchor)); Rebuild(); } }
     }
 
     /// <summary>When true (the default) the connected anchor is set, when the joint is made, to wherever the anchor is then.</summary>
@@ -68,14 +68,14 @@ public sealed class HingeJoint : Component
     public float MotorSpeed
     {
         get => motorSpeed;
-        set { motorSpeed = value; if (joint != null) { joint.MotorSpeed = value * Mathf.Deg2Rad; Wake(); } }
+        set { motorSpeed = Finite.Check(value, this, nameof(MotorSpeed)); if (joint != null) { joint.MotorSpeed = value * Mathf.Deg2Rad; Wake(); } }
     }
 
     /// <summary>The most torque the motor may use, in N·m.</summary>
     public float MaxMotorTorque
     {
         get => maxMotorTorque;
-        set { maxMotorTorque = MathF.Max(0f, value); if (joint != null) joint.MaxMotorTorque = maxMotorTorque; }
+        set { maxMotorTorque = MathF.Max(0f, Finite.Check(value, this, nameof(MaxMotorTorque))); if (joint != null) joint.MaxMotorTorque = maxMotorTorque; }
     }
 
     /// <summary>Turn of this body relative to the other since the joint was made, in degrees.</summary>

@@ -10,6 +10,8 @@ public sealed class PhysicsMaterial
     /// <summary>What bodies and colliders use when none is assigned.</summary>
     public static readonly PhysicsMaterial Default = new();
 
+    readonly float friction = 0.4f, bounciness;
+
     /// <summary>Friction 0.4, no bounce.</summary>
     public PhysicsMaterial() { }
 
@@ -21,8 +23,16 @@ public sealed class PhysicsMaterial
     }
 
     /// <summary>Coulomb friction coefficient, 0 (ice) upwards.</summary>
-    public float Friction { get; init; } = 0.4f;
+    public float Friction
+    {
+        get => friction;
+        init => friction = Finite.Check(value, nameof(PhysicsMaterial), nameof(Friction));
+    }
 
     /// <summary>Restitution, 0 (no bounce) to 1 (full bounce).</summary>
-    public float Bounciness { get; init; }
+    public float Bounciness
+    {
+        get => bounciness;
+        init => bounciness = Finite.Check(value, nameof(PhysicsMaterial), nameof(Bounciness));
+    }
 }

@@ -30,6 +30,10 @@ public sealed class PhysicsWorld : WorldSystem
     int effectorStamp;
     ContinuousCollision continuousCollision = ContinuousCollision.MarkedBodies;
 
+    // The library's switch for sweeping is one for the whole process. It stays on for every
+    // world; a world that wants no sweeping gets it per body (see ApplySweepPolicy).
+    static PhysicsWorld() => Settings.ContinuousPhysics = true;
+
     /// <summary>Made by <see cref="Of"/>; a world holds one.</summary>
     public PhysicsWorld()
     {
@@ -52,7 +56,7 @@ public sealed class PhysicsWorld : WorldSystem
     public Vector2 Gravity
     {
         get => aworld.Gravity.ToN();
-        set => aworld.Gravity = value.ToA();
+        set => aworld.Gravity = Finite.Check(value, nameof(PhysicsWorld), nameof(Gravity)).ToA();
     }
 
     /// <summary>Whether queries report trigger colliders unless a call says otherwise (true by default).</summary>
@@ -77,7 +81,14 @@ public sealed class PhysicsWorld : WorldSystem
 
     internal AWorld Aether => aworld;
 
-    internal Body Ground => ground ??= aworld.CreateBody(default, 0f, ABodyType.Static);
+    internal Body Ground => ground ??= MakeGround();
+
+    Body MakeGround()
+    {
+        var b = aworld.CreateBody(default, 0f, ABodyType.Static);
+        ApplySweepPolicy(b, null);
+        return b;
+    }
 
     /// <summary>Lets (or stops) colliders on two layers collide; queries are not affected.</summary>
     public void SetLayerCollision(int layerA, int layerB, bool collide)
@@ -108,7 +119,6 @@ public sealed class PhysicsWorld : WorldSystem
         EnsureStructure();
         PushTransforms();
         ApplyForces();
-        Settings.ContinuousPhysics = ContinuousCollision != ContinuousCollision.Off;
         aworld.Step(dt);
         StepCount++;
         for (int i = 0; i < bodies.Count; i++) bodies[i].PullPose();
@@ -178,10 +188,12 @@ public sealed class PhysicsWorld : WorldSystem
     /// <summary>Sets a body's sweeping flags from <see cref="ContinuousCollision"/> and its own mode.</summary>
     internal void ApplySweepPolicy(Body b, RigidBody? rb)
     {
+        // A pair is swept when one side is a marked (bullet) body or a static/kinematic body, and
+        // that side is not ignored; ignoring every body of the world sweeps nothing, as Off asks.
         bool dynamic = b.BodyType == ABodyType.Dynamic;
-        b.IsBullet = dynamic && rb?.CollisionDetection == CollisionDetectionMode.Continuous;
-        // A pair is swept when one side is a marked body or a static/kinematic body that is not ignored.
-        b.IgnoreCCD = !dynamic && continuousCollision != ContinuousCollision.AgainstStatic;
+        bool off = continuousCollision == ContinuousCollision.Off;
+        b.IsBullet = !off && dynamic && rb?.CollisionDetection == CollisionDetectionMode.Continuous;
+        b.IgnoreCCD = off || (!dynamic && continuousCollision != ContinuousCollision.AgainstStatic);
     }
 
     /// <summary>

@@ -57,6 +57,7 @@ public sealed class PolygonCollider : Collider
     /// <summary>Replaces the outline; setting the same points again does nothing.</summary>
     public void SetPoints(ReadOnlySpan<Vector2> newPoints)
     {
+        Finite.CheckAll(newPoints, this, nameof(Points));
         if (newPoints.SequenceEqual(CollectionsMarshal.AsSpan(points))) return;
         points.Clear();
         foreach (var p in newPoints) points.Add(p);

@@ -7,7 +7,9 @@ namespace Tovik.Engine.Physics;
 /// <summary>
 /// Makes its object a physics body; colliders on the object and its children move with it.
 /// Units are metres, seconds and kilograms; angles are degrees, counter-clockwise. Setting the
-/// transform's pose in code teleports the body at the next step and keeps its velocity.
+/// transform's pose in code teleports the body at the next step and keeps its velocity. Poses,
+/// velocities, forces and settings must be finite: NaN or infinity is refused with an
+/// ArgumentException (a transform moved to one is not followed, with a log line).
 /// </summary>
 public sealed class RigidBody : Component
 {
@@ -58,14 +60,14 @@ public sealed class RigidBody : Component
     [TemplateIgnore] public Vector2 Velocity
     {
         get => Body.LinearVelocity.ToN();
-        set => Body.LinearVelocity = value.ToA();
+        set => Body.LinearVelocity = Finite.Check(value, this, nameof(Velocity)).ToA();
     }
 
     /// <summary>Turning speed in degrees per second, counter-clockwise.</summary>
     [TemplateIgnore] public float AngularVelocity
     {
         get => Body.AngularVelocity * Mathf.Rad2Deg;
-        set => Body.AngularVelocity = value * Mathf.Deg2Rad;
+        set => Body.AngularVelocity = Finite.Check(value, this, nameof(AngularVelocity)) * Mathf.Deg2Rad;
     }
 
     /// <summary>Mass in kilograms. Until set it follows the colliders' density and area; setting fixes it.</summary>
@@ -78,7 +80,7 @@ public sealed class RigidBody : Component
         }
         set
         {
-            explicitMass = MathF.Max(0.0001f, value);
+            explicitMass = MathF.Max(0.0001f, Finite.Check(value, this, nameof(Mass)));
             ApplyMass();
         }
     }
@@ -89,7 +91,7 @@ public sealed class RigidBody : Component
         get => gravityScale;
         set
         {
-            gravityScale = value;
+            gravityScale = Finite.Check(value, this, nameof(GravityScale));
             if (body != null) body.IgnoreGravity = value != 1f;
         }
     }
@@ -98,14 +100,14 @@ public sealed class RigidBody : Component
     public float Drag
     {
         get => drag;
-        set { drag = MathF.Max(0f, value); if (body != null) body.LinearDamping = drag; }
+        set { drag = MathF.Max(0f, Finite.Check(value, this, nameof(Drag))); if (body != null) body.LinearDamping = drag; }
     }
 
     /// <summary>Angular damping per second.</summary>
     public float AngularDrag
     {
         get => angularDrag;
-        set { angularDrag = MathF.Max(0f, value); if (body != null) body.AngularDamping = angularDrag; }
+        set { angularDrag = MathF.Max(0f, Finite.Check(value, this, nameof(AngularDrag))); if (body != null) body.AngularDamping = angularDrag; }
     }
 
     /// <summary>When true the body never turns.</summary>
@@ -163,6 +165,7 @@ public sealed class RigidBody : Component
     /// <summary>Pushes the body at its centre of mass: a force in newtons for this step, or an impulse.</summary>
     public void AddForce(Vector2 force, ForceMode mode = ForceMode.Force)
     {
+        Finite.Check(force, this, "force");
         var b = Body;
         if (mode == ForceMode.Impulse) b.ApplyLinearImpulse(force.ToA());
         else b.ApplyForce(force.ToA(), b.WorldCenter);
@@ -174,6 +177,8 @@ public sealed class RigidBody : Component
     /// <summary>Pushes the body at a world point, which also turns it.</summary>
     public void AddForceAtPosition(Vector2 force, Vector2 position, ForceMode mode = ForceMode.Force)
     {
+        Finite.Check(force, this, "force");
+        Finite.Check(position, this, "position");
         if (mode == ForceMode.Impulse) Body.ApplyLinearImpulse(force.ToA(), position.ToA());
         else Body.ApplyForce(force.ToA(), position.ToA());
     }
@@ -181,6 +186,7 @@ public sealed class RigidBody : Component
     /// <summary>Turns the body: torque in N·m for this step, or an angular impulse. Positive is counter-clockwise.</summary>
     public void AddTorque(float torque, ForceMode mode = ForceMode.Force)
     {
+        Finite.Check(torque, this, "torque");
         if (mode == ForceMode.Impulse) Body.ApplyAngularImpulse(torque);
         else Body.ApplyTorque(torque);
     }
@@ -196,7 +202,13 @@ public sealed class RigidBody : Component
     Body CreateBody()
     {
         physics = PhysicsWorld.Of(World);
-        var b = physics.CreateBody(Transform.Position, Transform.Rotation, ToAether(type));
+        var t = Transform;
+        if (!IsFinitePose(t.Position, t.Rotation))
+        {
+            RefusePose(t.Position, t.Rotation, "the body starts at the origin");
+            t.SetPositionAndRotation(Vector2.Zero, 0f);
+        }
+        var b = physics.CreateBody(t.Position, t.Rotation, ToAether(type));
         b.Tag = this;
         b.Enabled = IsActiveAndEnabled;
         b.IgnoreGravity = gravityScale != 1f;
@@ -253,6 +265,8 @@ public sealed class RigidBody : Component
 
     void Teleport(Vector2 position, float rotation)
     {
+        Finite.Check(position, this, nameof(Position));
+        Finite.Check(rotation, this, nameof(Rotation));
         var b = Body;
         b.SetTransform(position.ToA(), rotation * Mathf.Deg2Rad);
         b.Awake = true;
@@ -276,6 +290,12 @@ public sealed class RigidBody : Component
         var p = t.Position;
         float r = t.Rotation;
         if (p == SyncedPosition && r == SyncedRotation) return;
+        if (!IsFinitePose(p, r))
+        {
+            RefusePose(p, r, "the body stays where it was");
+            t.SetPositionAndRotation(SyncedPosition, SyncedRotation);
+            return;
+        }
         body.SetTransform(p.ToA(), r * Mathf.Deg2Rad);
         body.Awake = true;
         SyncedPosition = p;
@@ -297,6 +317,11 @@ public sealed class RigidBody : Component
         SyncedPosition = t.Position;
         SyncedRotation = t.Rotation;
     }
+
+    internal static bool IsFinitePose(Vector2 p, float r) => float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(r);
+
+    void RefusePose(Vector2 p, float r, string outcome) =>
+        Log.Error($"{this}: its transform was moved to {p} at {r} degrees, not a finite pose; {outcome}");
 
     static ABodyType ToAether(RigidBodyType t) => t switch
     {

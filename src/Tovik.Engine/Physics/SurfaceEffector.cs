@@ -13,7 +13,7 @@ public sealed class SurfaceEffector : Component
     public float Speed
     {
         get => speed;
-        set { speed = value; WakeTouching(); }
+        set { speed = Finite.Check(value, this, nameof(Speed)); WakeTouching(); }
     }
 
     /// <summary>Layers of the colliders that are carried.</summary>

@@ -30,25 +30,61 @@ public sealed class RoutineScheduler
 
     internal RoutineHandle Start(Component owner, IEnumerator body)
     {
-        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
-        {
-            Log.Warning($"Routine of {owner} not started: its object is inactive");
-            return default;
-        }
+        ArgumentNullException.ThrowIfNull(body);
+        if (!CanStart(owner, "Routine")) return default;
         var r = Rent(owner);
-        r.Stack.Push(body);
         var handle = new RoutineHandle(r);
-        Step(r);
+        Begin(r, body);
         return handle;
+    }
+
+    /// <summary>Starts the routine that makeBody returns when handed the routine's own handle.</summary>
+    internal RoutineHandle Start(Component owner, Func<RoutineHandle, IEnumerator> makeBody)
+    {
+        ArgumentNullException.ThrowIfNull(makeBody);
+        if (!CanStart(owner, "Routine")) return default;
+        var r = Rent(owner);
+        var handle = new RoutineHandle(r);
+        IEnumerator? body;
+        try
+        {
+            body = makeBody(handle);
+        }
+        catch (Exception e)
+        {
+            r.Finish();
+            if (world.RethrowExceptions) throw;
+            world.ReportException(e, $"Routine of {owner}");
+            return handle;
+        }
+        // Making the body may already have stopped it through the handle.
+        if (!handle.IsRunning) return handle;
+        if (body == null)
+        {
+            r.Finish();
+            Log.Warning($"Routine of {owner} not started: no routine was made");
+            return handle;
+        }
+        Begin(r, body);
+        return handle;
+    }
+
+    void Begin(Routine r, IEnumerator body)
+    {
+        r.Stack.Push(body);
+        Step(r);
+    }
+
+    bool CanStart(Component owner, string what)
+    {
+        if (!owner.IsDestroyed && owner.GameObject.ActiveInHierarchy) return true;
+        Log.Warning($"{what} of {owner} not started: its object is inactive");
+        return false;
     }
 
     internal RoutineHandle Delay(Component owner, float seconds, Action action, bool realtime)
     {
-        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
-        {
-            Log.Warning($"Delayed call of {owner} not started: its object is inactive");
-            return default;
-        }
+        if (!CanStart(owner, "Delayed call")) return default;
         var r = Rent(owner);
         r.DelayedAction = action;
         r.Waiting = realtime ? Routine.WaitKind.RealTime : Routine.WaitKind.GameTime;

@@ -2,8 +2,8 @@ namespace Tovik.Engine;
 
 /// <summary>
 /// A loaded template: an object tree read from JSON ("Level/Level 3", "Pieces/Ground") and fully
-/// checked, from which live copies are built. Templates are immutable and cached by name until
-/// the registered resource providers change.
+/// checked, from which live copies are built. Templates are immutable; each world caches the ones
+/// it loaded by name until the resource providers it sees change.
 /// </summary>
 /// <remarks>
 /// An object: {"name", "tag", "layer" (name or 0..31), "active", "position": [x, y], "rotation"
@@ -19,10 +19,6 @@ namespace Tovik.Engine;
 /// </remarks>
 public sealed class Template
 {
-    static readonly object gate = new();
-    static readonly Dictionary<string, Template> cache = new(StringComparer.Ordinal);
-    static int cacheVersion = -1;
-
     Template(string name, TemplateNode root)
     {
         Name = name;
@@ -34,11 +30,11 @@ public sealed class Template
 
     internal TemplateNode Root { get; }
 
-    /// <summary>Loads a template by resource name (cached); throws <see cref="TemplateException"/> when it is missing or malformed.</summary>
-    public static Template Load(string name)
-    {
-        lock (gate) return LoadLocked(name, new List<string>());
-    }
+    /// <summary>
+    /// Loads a template by resource name, cached by the current world (no world, no cache); throws
+    /// <see cref="TemplateException"/> when it is missing or malformed.
+    /// </summary>
+    public static Template Load(string name) => LoadIncluded(name, new List<string>());
 
     /// <summary>Like <see cref="Load"/>, but logs the error and returns null.</summary>
     public static Template? TryLoad(string name)
@@ -55,16 +51,11 @@ public sealed class Template
     }
 
     /// <summary>Parses template JSON that is not a resource (a file from a tool, a test); not cached.</summary>
-    public static Template Parse(string json, string sourceName)
-    {
-        lock (gate) return new Template(sourceName, TemplateParser.Parse(json, sourceName, new List<string> { sourceName }));
-    }
+    public static Template Parse(string json, string sourceName) =>
+        new(sourceName, TemplateParser.Parse(json, sourceName, new List<string> { sourceName }));
 
-    /// <summary>Forgets every cached template (they reload on next use).</summary>
-    public static void ClearCache()
-    {
-        lock (gate) cache.Clear();
-    }
+    /// <summary>Forgets every template the current world cached (they reload on next use).</summary>
+    public static void ClearCache() => World.CurrentOrNull?.Templates.Clear();
 
     /// <summary>
     /// Builds a live copy under parent (or at the root of the active scene), with every field set
@@ -89,20 +80,18 @@ public sealed class Template
     /// <summary>Writes a live tree as template JSON: public fields that differ from defaults, references as paths.</summary>
     public static string FromLive(GameObject root) => TemplateWriter.Write(root);
 
-    internal static Template LoadLocked(string name, List<string> chain)
+    /// <summary>Loads a template that chain (the templates being parsed, outermost first) includes.</summary>
+    internal static Template LoadIncluded(string name, List<string> chain)
     {
-        if (cacheVersion != Resources.Version)
-        {
-            cache.Clear();
-            cacheVersion = Resources.Version;
-        }
-        if (cache.TryGetValue(name, out var cached)) return cached;
-        var text = Resources.TryLoadText(name) ?? throw new TemplateException(name, "", "no such template");
+        var cache = World.CurrentOrNull?.Templates;
+        var resources = Resources.Current;
+        if (cache != null && cache.TryGet(name, resources.Version, out var cached)) return cached;
+        var text = resources.TryLoadText(name) ?? throw new TemplateException(name, "", "no such template");
         chain.Add(name);
         try
         {
             var template = new Template(name, TemplateParser.Parse(text, name, chain));
-            cache[name] = template;
+            cache?.Add(name, template);
             return template;
         }
         finally

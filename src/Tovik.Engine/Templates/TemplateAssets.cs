@@ -1,87 +1,30 @@
-using System.Runtime.CompilerServices;
-
 namespace Tovik.Engine;
 
 /// <summary>
-/// Named assets (sprites, clips, particle looks...) that template fields refer to by name. Other
-/// code registers a resolver per asset type at start-up; a template string for a field of that
-/// type (or of a derived type) is looked up through it, and an unknown name is an error.
+/// Named assets that template fields refer to, as the current world sees them
+/// (<see cref="World.TemplateAssets"/>, which falls back to <see cref="Shared"/>), or
+/// <see cref="Shared"/> alone when no world runs on this thread.
 /// </summary>
 public static class TemplateAssets
 {
-    sealed record Resolver(Func<string, object?> ByName, Func<object, string?>? NameOf);
+    /// <summary>The resolvers every world sees (the game's art catalogue), registered at start-up.</summary>
+    public static TemplateAssetRegistry Shared { get; } = new();
 
-    static readonly object gate = new();
-    static Dictionary<Type, Resolver> resolvers = new();
-    static readonly ConditionalWeakTable<object, string> resolvedNames = new();
+    /// <summary>The registry lookups on this thread go through: the current world's, else the shared one.</summary>
+    public static TemplateAssetRegistry Current => World.CurrentOrNull?.TemplateAssets ?? Shared;
 
     /// <summary>
-    /// Registers the resolver of an asset type (replacing an earlier one); nameOf lets written
-    /// templates name assets made in code. Disposing the result removes the registration.
+    /// Registers the resolver of an asset type for every world (replacing an earlier one); nameOf
+    /// lets written templates name assets made in code. Disposing the result removes it. A
+    /// resolver for one world or one test goes to that world's <see cref="World.TemplateAssets"/>.
     /// </summary>
-    public static IDisposable Register<T>(Func<string, T?> byName, Func<T, string?>? nameOf = null) where T : class
-    {
-        var resolver = new Resolver(n => byName(n), nameOf == null ? null : a => a is T t ? nameOf(t) : null);
-        lock (gate)
-        {
-            var next = new Dictionary<Type, Resolver>(resolvers) { [typeof(T)] = resolver };
-            Volatile.Write(ref resolvers, next);
-        }
-        return new Registration(typeof(T), resolver);
-    }
+    public static IDisposable Register<T>(Func<string, T?> byName, Func<T, string?>? nameOf = null) where T : class =>
+        Shared.Register(byName, nameOf);
 
-    /// <summary>True when type or one of its base types has a resolver.</summary>
-    internal static bool Covers(Type type) => Find(type) != null;
+    internal static bool Covers(Type type) => Current.Covers(type);
 
-    /// <summary>Looks an asset up for a field of fieldType; problem says why when it fails.</summary>
-    internal static bool TryResolve(Type fieldType, string name, out object? asset, out string problem)
-    {
-        asset = null;
-        var resolver = Find(fieldType);
-        if (resolver == null) { problem = $"no asset resolver for {fieldType.Name}"; return false; }
-        try
-        {
-            asset = resolver.ByName(name);
-        }
-        catch (Exception e)
-        {
-            problem = $"looking up {fieldType.Name} \"{name}\" failed: {e.Message}";
-            return false;
-        }
-        if (asset == null) { problem = $"unknown {fieldType.Name} \"{name}\""; return false; }
-        if (!fieldType.IsInstanceOfType(asset)) { problem = $"\"{name}\" is a {asset.GetType().Name}, not a {fieldType.Name}"; return false; }
-        resolvedNames.AddOrUpdate(asset, name);
-        problem = "";
-        return true;
-    }
+    internal static bool TryResolve(Type fieldType, string name, out object? asset, out string problem) =>
+        Current.TryResolve(fieldType, name, out asset, out problem);
 
-    /// <summary>The name an asset was found by, or the one its resolver gives; null when unknown.</summary>
-    internal static string? NameOf(object asset)
-    {
-        if (resolvedNames.TryGetValue(asset, out var name)) return name;
-        return Find(asset.GetType())?.NameOf?.Invoke(asset);
-    }
-
-    static Resolver? Find(Type type)
-    {
-        var map = Volatile.Read(ref resolvers);
-        if (map.Count == 0) return null;
-        for (var t = type; t != null; t = t.BaseType)
-            if (map.TryGetValue(t, out var r)) return r;
-        return null;
-    }
-
-    sealed class Registration(Type type, Resolver resolver) : IDisposable
-    {
-        public void Dispose()
-        {
-            lock (gate)
-            {
-                if (!resolvers.TryGetValue(type, out var current) || current != resolver) return;
-                var next = new Dictionary<Type, Resolver>(resolvers);
-                next.Remove(type);
-                Volatile.Write(ref resolvers, next);
-            }
-        }
-    }
+    internal static string? NameOf(object asset) => Current.NameOf(asset);
 }

@@ -134,7 +134,7 @@ internal sealed class TemplateParser
         if (!Resources.Exists(name)) throw values.Fail(path, $"no template \"{name}\"");
         try
         {
-            return Template.LoadLocked(name, chain);
+            return Template.LoadIncluded(name, chain);
         }
         catch (TemplateException inner)
         {

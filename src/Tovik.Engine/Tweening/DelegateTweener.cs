@@ -1,6 +1,10 @@
 namespace Tovik.Engine;
 
-/// <summary>A tween that reads and writes its value through a getter and a setter.</summary>
+/// <summary>
+/// A tween that reads and writes its value through a getter and a setter. It has no target unless
+/// one is set; with one, its property is its setter (equal delegates: the same code on the same
+/// closure), unless <see cref="TweenOptions.SetProperty"/> names it.
+/// </summary>
 internal sealed class DelegateTweener<T> : Tweener<T> where T : struct
 {
     readonly Func<T> getter;
@@ -10,6 +14,7 @@ internal sealed class DelegateTweener<T> : Tweener<T> where T : struct
     {
         this.getter = getter;
         this.setter = setter;
+        propertyKey = setter;
     }
 
     protected override T Read() => getter();

@@ -6,6 +6,8 @@ namespace Tovik.Engine;
 /// the world's <see cref="TweenSystem"/> advances it once per frame after routines resume,
 /// from the frame after it was created on. Options are set with the fluent methods of
 /// <see cref="TweenOptions"/>. A tween is never reused: once killed or complete it stays so.
+/// A new standalone tween of a target's property takes over from the older ones of that property
+/// (see <see cref="TweenSystem"/>); tweens inside sequences neither replace nor are replaced.
 /// </summary>
 public abstract class Tween
 {
@@ -28,6 +30,11 @@ public abstract class Tween
     internal GameObject? linkObject;
     internal Component? linkComponent;
     internal LinkBehaviour linkBehaviour;
+    // What it animates of its target, for replacement: a key (one property), or channels (the
+    // parts of a transform's pose it writes). Neither: it replaces nothing and is never replaced.
+    internal object? propertyKey;
+    internal int channels;
+    internal bool claimed;
 
     /// <summary>Neither killed nor complete.</summary>
     public bool IsActive => !killed && !completed;
@@ -212,6 +219,17 @@ public abstract class Tween
             Component c => !c.IsDestroyed && (c.gameObjectOrNull == null || !IsDying(c.gameObjectOrNull)),
             _ => true,
         };
+    }
+
+    /// <summary>
+    /// True when this tween writes everything older writes on the same target, so older has nothing
+    /// left to show: the same property key, or every pose channel older writes.
+    /// </summary>
+    internal bool Supersedes(Tween older)
+    {
+        if (target == null || !ReferenceEquals(target, older.target)) return false;
+        if (propertyKey != null) return propertyKey.Equals(older.propertyKey);
+        return channels != 0 && older.channels != 0 && (older.channels & ~channels) == 0;
     }
 
     /// <summary>True when it has this target or is linked to it; a transform and its object count as one.</summary>

@@ -62,6 +62,18 @@ public static class TweenOptions
         return tween;
     }
 
+    /// <summary>
+    /// Names what it animates of its target, so that a newer standalone tween of the same target and
+    /// key replaces it and it replaces older ones (a volume fade: "volume"). Null opts out of both.
+    /// </summary>
+    public static T SetProperty<T>(this T tween, object? key) where T : Tween
+    {
+        tween.propertyKey = key;
+        tween.channels = 0;
+        tween.system?.Unclaim(tween);
+        return tween;
+    }
+
     /// <summary>Binds it to an object: it is killed safely, without callbacks, when the object goes (see <see cref="LinkBehaviour"/>). Null unlinks.</summary>
     public static T SetLink<T>(this T tween, GameObject? gameObject, LinkBehaviour behaviour = LinkBehaviour.KillOnInactive) where T : Tween
     {

@@ -6,11 +6,17 @@ namespace Tovik.Engine;
 /// tweens), after killing those whose linked object is gone. Tweens made during a frame start
 /// on the next one. Callbacks may kill and create tweens freely: new ones wait in a side list
 /// and finished ones leave the list only after the pass.
+/// Replacement: at the start of each pass, every standalone tween made since the last one kills
+/// (without callbacks) the older standalone tweens it supersedes (same target, same property;
+/// see <see cref="Tween.Supersedes"/>), so the new one takes over before the old one moves again.
+/// Tweens inside sequences take no part, so a sequence always plays whole, alongside any
+/// standalone tween of the same property.
 /// </summary>
 public sealed class TweenSystem : WorldSystem
 {
     readonly List<Tween> tweens = new();
     readonly List<Tween> added = new();
+    int unclaimed;
     bool updating;
 
     /// <summary>Tweens playing on their own now (not counting those inside sequences).</summary>
@@ -29,14 +35,42 @@ public sealed class TweenSystem : WorldSystem
     {
         tween.system = this;
         tween.createdFrame = World.FrameCount;
+        tween.claimed = false;
+        unclaimed++;
         (updating ? added : tweens).Add(tween);
         return tween;
+    }
+
+    /// <summary>Lets a tween whose property changed claim it again at the next pass.</summary>
+    internal void Unclaim(Tween tween)
+    {
+        tween.claimed = false;
+        unclaimed++;
+    }
+
+    /// <summary>Each new standalone tween kills the older standalone ones it supersedes; the list is in creation order.</summary>
+    void ResolveClaims()
+    {
+        unclaimed = 0;
+        for (int i = 0; i < tweens.Count; i++)
+        {
+            var t = tweens[i];
+            if (t.claimed) continue;
+            t.claimed = true;
+            if (!t.IsActive || t.parent != null || (t.propertyKey == null && t.channels == 0)) continue;
+            for (int j = 0; j < i; j++)
+            {
+                var older = tweens[j];
+                if (older.IsActive && older.parent == null && t.Supersedes(older)) older.Kill();
+            }
+        }
     }
 
     protected internal override void AfterRoutines()
     {
         int frame = World.FrameCount;
         float gameStep = World.Time.FrameDeltaTime, realStep = World.Time.UnscaledDeltaTime;
+        if (unclaimed > 0) ResolveClaims();
         updating = true;
         try
         {

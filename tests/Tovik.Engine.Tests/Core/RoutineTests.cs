@@ -131,6 +131,69 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_routine_given_its_own_handle_stops_its_owners_other_routines_then_itself()
+    {
+        using var host = new HeadlessHost();
+        var owner = MakeOwner();
+        int ticks = 0;
+        var log = new List<string>();
+        IEnumerator Tick() { while (true) { ticks++; yield return null; } }
+        var steps = new List<RoutineHandle> { owner.StartRoutine(Tick()), owner.StartRoutine(Tick()) };
+        RoutineHandle seenSelf = default;
+        IEnumerator Loader(RoutineHandle self)
+        {
+            seenSelf = self;
+            steps.Add(self);
+            yield return null;
+            foreach (var step in steps)
+                if (step != self) step.Stop();
+            log.Add($"others stopped, self running: {self.IsRunning}");
+            yield return WaitFor.Seconds(0.1f);
+            self.Stop();
+            log.Add("stopped itself, runs on to its next yield");
+            yield return null;
+            log.Add("never resumed");
+        }
+
+        var handle = owner.StartRoutine(self => Loader(self));
+        Assert.Equal(handle, seenSelf);
+        host.Step(2);
+        int frozen = ticks;
+        host.Step(30);
+        Assert.Equal(frozen, ticks);
+        Assert.Equal(new[] { "others stopped, self running: True", "stopped itself, runs on to its next yield" }, log);
+        Assert.False(handle.IsRunning);
+        Assert.Equal(0, host.World.Routines.RunningCount);
+    }
+
+    [Theory]
+    [InlineData("throws")]
+    [InlineData("stops itself")]
+    [InlineData("makes nothing")]
+    public void A_routine_whose_making_fails_or_stops_it_never_runs(string how)
+    {
+        using var host = new HeadlessHost(rethrow: false);
+        var owner = MakeOwner();
+        int steps = 0;
+        IEnumerator Body() { while (true) { steps++; yield return null; } }
+        var handle = owner.StartRoutine(self => how switch
+        {
+            "throws" => throw new InvalidOperationException("no level"),
+            "stops itself" => Stop(self, Body()),
+            _ => null!,
+        });
+        host.Step(3);
+        Assert.Equal((0, false, 0), (steps, handle.IsRunning, host.World.Routines.RunningCount));
+        Assert.Equal(how == "throws" ? 1 : 0, host.World.ExceptionCount);
+
+        static IEnumerator Stop(RoutineHandle self, IEnumerator body)
+        {
+            self.Stop();
+            return body;
+        }
+    }
+
+    [Fact]
     public void WaitFor_caches_by_exact_duration()
     {
         Assert.Same(WaitFor.Seconds(0.2f), WaitFor.Seconds(0.2f));

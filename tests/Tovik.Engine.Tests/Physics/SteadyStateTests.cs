@@ -64,19 +64,6 @@ public class SteadyStateTests
         return scene;
     }
 
-    static long Hash(World world)
-    {
-        var h = new HashCode();
-        foreach (var root in world.Scenes.ActiveScene.Roots)
-        {
-            var t = root.Transform;
-            h.Add(BitConverter.SingleToInt32Bits(t.Position.X));
-            h.Add(BitConverter.SingleToInt32Bits(t.Position.Y));
-            h.Add(BitConverter.SingleToInt32Bits(t.Rotation));
-        }
-        return h.ToHashCode();
-    }
-
     [Fact]
     public void The_same_scene_built_from_scratch_ends_in_the_same_pose_bit_for_bit()
     {
@@ -85,7 +72,7 @@ public class SteadyStateTests
             using var scene = Build(nudge);
             scene.Steps(300);
             Assert.True(scene.World.FindAllActive<Chaser>().Sum(c => c.Hits) > 0, "the chasers bumped into things");
-            return Hash(scene.World);
+            return PoseHash.Of(scene.World);
         }
 
         long first = RunOnce(0f);

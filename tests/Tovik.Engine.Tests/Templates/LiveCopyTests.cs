@@ -3,7 +3,6 @@ using static Tovik.Engine.Tests.Templates.Fixtures;
 
 namespace Tovik.Engine.Tests.Templates;
 
-[Collection("Sequential")]
 public class LiveCopyTests
 {
     /// <summary>A bee-like tree: references into itself, to an outside object, nested data and an asset.</summary>

@@ -2,7 +2,6 @@ using static Tovik.Engine.Tests.Templates.Fixtures;
 
 namespace Tovik.Engine.Tests.Templates;
 
-[Collection("Sequential")]
 public class ResourceTests
 {
     public sealed class TestInk
@@ -47,7 +46,7 @@ public class ResourceTests
     public void Names_find_files_in_the_newest_provider_first_and_in_embedded_resources()
     {
         using var host = new HeadlessHost();
-        using var embedded = Resources.Register(new EmbeddedResourceProvider(typeof(TestDoor).Assembly));
+        using var embedded = host.World.Resources.Register(new EmbeddedResourceProvider(typeof(TestDoor).Assembly));
         Assert.Contains("TestDoor", Resources.TryLoadText("Level/Level 12"));
         Assert.True(Template.Load("Level/Level 12").Instantiate().GetComponent<TestDoor>()!.open);
 

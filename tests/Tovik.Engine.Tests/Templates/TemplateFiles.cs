@@ -1,8 +1,9 @@
 namespace Tovik.Engine.Tests.Templates;
 
 /// <summary>
-/// Template files in a fresh folder registered as a resource provider, plus the TestLook asset
-/// resolver; both are removed on Dispose. JSON is written with single quotes for readability.
+/// Template files in a fresh folder registered as a resource provider of the current world, plus
+/// the TestLook asset resolver; both are removed on Dispose. JSON is written with single quotes
+/// for readability.
 /// </summary>
 public sealed class TemplateFiles : IDisposable
 {
@@ -13,8 +14,9 @@ public sealed class TemplateFiles : IDisposable
         Root = Path.Combine(Path.GetTempPath(), "tovik-templates-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Root);
         foreach (var (name, json) in files) Write(name, json);
-        provider = Resources.Register(new DirectoryResourceProvider(Root));
-        looks = TemplateAssets.Register(n => n.StartsWith("look_") ? new Fixtures.TestLook(n) : null);
+        var world = World.Current;
+        provider = world.Resources.Register(new DirectoryResourceProvider(Root));
+        looks = world.TemplateAssets.Register(n => n.StartsWith("look_") ? new Fixtures.TestLook(n) : null);
     }
 
     public string Root { get; }

@@ -4,7 +4,6 @@ using static Tovik.Engine.Tests.Templates.Fixtures;
 
 namespace Tovik.Engine.Tests.Templates;
 
-[Collection("Sequential")]
 public class TemplateTests
 {
     const string Level = """

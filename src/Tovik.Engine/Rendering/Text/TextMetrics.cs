@@ -1,27 +1,35 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Tovik.Engine.Rendering;
 
 /// <summary>
-/// The text measurer the game uses, shared by every world: the desktop host installs the real
-/// font's at start-up; until then (and headless) it is <see cref="ApproximateTextMeasurer"/>.
+/// Text measuring of the current world (<see cref="World.TextMeasurer"/>): the desktop host
+/// installs the real font's into its world; until then, headless and without a world it is
+/// <see cref="ApproximateTextMeasurer"/>.
 /// </summary>
 public static class TextMetrics
 {
-    static ITextMeasurer measurer = ApproximateTextMeasurer.Instance;
-
     /// <summary>Distance between the tops of two lines, as a multiple of the font size.</summary>
     public const float LineSpacing = 1.1f;
 
-    /// <summary>The installed measurer; setting null restores the approximation.</summary>
+    /// <summary>
+    /// The current world's measurer; setting null restores the approximation. Installing one
+    /// needs a world on this thread; restoring without one does nothing.
+    /// </summary>
+    [AllowNull]
     public static ITextMeasurer Measurer
     {
-        get => measurer;
-        set => measurer = value ?? ApproximateTextMeasurer.Instance;
+        get => World.CurrentOrNull?.TextMeasurer ?? ApproximateTextMeasurer.Instance;
+        set
+        {
+            if (World.CurrentOrNull is { } world) world.TextMeasurer = value;
+            else if (value != null) throw new InvalidOperationException("A text measurer is installed into a world, and none is running on this thread");
+        }
     }
 
     /// <summary>Width of the widest line and height of all lines, in the unit of size.</summary>
-    public static Vector2 Measure(ReadOnlySpan<char> text, float size) => measurer.Measure(text, size);
+    public static Vector2 Measure(ReadOnlySpan<char> text, float size) => Measurer.Measure(text, size);
 
     /// <summary>Height of a block of lines at a font size.</summary>
     public static float Height(int lines, float size) => lines <= 0 ? 0f : size + (lines - 1) * size * LineSpacing;
