@@ -322,6 +322,7 @@ public sealed class GameManager : Singleton<GameManager>
 
     public void NextLevel()
     {
+        SaveCoinAndStar(); // for the level won, before the number moves on
         var sound = SoundManager.Instance;
         sound?.FadeAudio(sound.bgmMusic, 1f);
         pLevelCurrent += 1;
