@@ -51,12 +51,11 @@ public sealed class GameManager : Singleton<GameManager>
 
     int coinBeforeRound;
     int roundStars;
-    int roundNumber;
     bool breakDue;
     IRoundDrawing? drawing;
     IRoundPool? pool;
     IRoundScreens? screens;
-    readonly List<RoutineHandle> timedSteps = new();
+    SessionSteps? timedSteps;
 
     public const string MissingLevelMessage = "Hi, Level {0} has not been done yet";
     public const string LoseMessage = "Oh no! Tovik got hurt.\nTry again!";
@@ -74,11 +73,8 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>ENDGAME from the first outcome of a round until the next load.</summary>
     public STATE State => Phase is RoundPhase.Won or RoundPhase.HandedOver or RoundPhase.Lost ? STATE.ENDGAME : STATE.INGAME;
 
-    /// <summary>True while play stands still (the world's time scale is 0).</summary>
-    public static bool IsPaused => Time.TimeScale == 0f;
-
     /// <summary>True when the player may draw: a level waits for its line and play is not paused.</summary>
-    public bool TakesDrawing => Phase == RoundPhase.Drawing && !IsPaused;
+    public bool TakesDrawing => Phase == RoundPhase.Drawing && !GamePause.IsPaused;
 
     /// <summary>Connects the parts above the session; the scene calls this once when it is built.</summary>
     public void Connect(IRoundDrawing drawing, IRoundPool pool, IRoundScreens screens)
@@ -97,22 +93,6 @@ public sealed class GameManager : Singleton<GameManager>
         if (Phase == next) return;
         Phase = next;
         PhaseChanged?.Invoke(next);
-    }
-
-    /// <summary>Stops or resumes play: the time scale, and the buzz and the pencil with it.</summary>
-    public static void SetPaused(bool paused)
-    {
-        Time.TimeScale = paused ? 0f : 1f;
-        var sound = SoundManager.Instance;
-        if (sound == null) return;
-        if (paused)
-        {
-            sound.ActiveBugSound(false);
-            sound.DrawStop();
-            return;
-        }
-        var gm = Instance;
-        sound.ActiveBugSound(gm != null && gm.Phase == RoundPhase.Playing && !gm.IsDeadAllBee());
     }
 
     protected override void Start()
@@ -138,7 +118,7 @@ public sealed class GameManager : Singleton<GameManager>
     {
         LeaveRound();
         var self = new StepToken();
-        self.handle = Run(Loader(self, pLevel, canRandom, isReplay));
+        self.handle = Steps.Run(Loader(self, pLevel, canRandom, isReplay));
     }
 
     /// <summary>Lets a routine know its own handle, so it can cancel every other step but itself.</summary>
@@ -161,7 +141,7 @@ public sealed class GameManager : Singleton<GameManager>
         SetPhase(RoundPhase.Loading);
         LastDieReason = null;
         if (!isReplay) MasterAdsController.countGame++;
-        CancelTimedStepsExcept(self.handle);
+        Steps.StopAllExcept(self.handle);
 
         pLevelCurrent = Math.Clamp(pLevel, 1, GameConfig.TOTAL_LEVEL);
         if (canRandom && SLSystem.pLevel > GameConfig.TOTAL_LEVEL)
@@ -261,12 +241,12 @@ public sealed class GameManager : Singleton<GameManager>
         if (SoundManager.HasUpdateSoundListeners) SoundManager.RaiseUpdateSound(false);
         current?.SetWinGame();
         EndGame();
-        Run(InThisRound(WinLaughDelay, () =>
+        Steps.Run(Steps.InThisRound(WinLaughDelay, () =>
         {
             var s = SoundManager.Instance;
             s?.PlaySfx(s.sfxWinLose, s.dogTrollLaugh);
         }));
-        Run(InThisRound(WinHandOverDelay, WinHandOver));
+        Steps.Run(Steps.InThisRound(WinHandOverDelay, WinHandOver));
     }
 
     void WinHandOver()
@@ -285,7 +265,7 @@ public sealed class GameManager : Singleton<GameManager>
         sound?.FadeAudio(sound.bgmMusic, 0.5f);
         drawing?.PauseLine();
         current?.EndGame();
-        Run(InThisRound(LoseScreenDelay, () =>
+        Steps.Run(Steps.InThisRound(LoseScreenDelay, () =>
         {
             breakDue = true;
             current?.DeActiveMainCharacter();
@@ -315,7 +295,7 @@ public sealed class GameManager : Singleton<GameManager>
     public void Replay()
     {
         SaveCoinAndStar();
-        StopTimedSteps();
+        Steps.StopAll();
         screens?.ShowGameplayAgain();
         LoadLevel(pLevelCurrent, false, true);
     }
@@ -333,7 +313,7 @@ public sealed class GameManager : Singleton<GameManager>
     public void ClearGame()
     {
         LeaveRound();
-        StopTimedSteps();
+        Steps.StopAll();
         SetPhase(RoundPhase.Loading);
         drawing?.Init();
         pool?.RePool();
@@ -379,8 +359,8 @@ public sealed class GameManager : Singleton<GameManager>
     void LeaveRound()
     {
         SaveCoinAndStar();
-        roundNumber++;
-        if (IsPaused) SetPaused(false);
+        Steps.LeaveRound();
+        if (GamePause.IsPaused) GamePause.Set(false);
     }
 
     public void ShowHint()
@@ -447,36 +427,7 @@ public sealed class GameManager : Singleton<GameManager>
         current = null;
     }
 
-    RoutineHandle Run(IEnumerator routine)
-    {
-        timedSteps.RemoveAll(h => !h.IsRunning);
-        var handle = StartRoutine(routine);
-        timedSteps.Add(handle);
-        return handle;
-    }
-
-    /// <summary>Cancels every pending step; the routine running now must not call this.</summary>
-    void StopTimedSteps()
-    {
-        StopAllRoutines();
-        timedSteps.Clear();
-    }
-
-    // The loader cancels the previous round's steps (a pending win or lose step) but not itself.
-    void CancelTimedStepsExcept(RoutineHandle keep)
-    {
-        foreach (var h in timedSteps)
-            if (h != keep) h.Stop();
-        timedSteps.RemoveAll(h => h != keep);
-    }
-
-    // A step of the round on screen: it does nothing once the player has left that round.
-    IEnumerator InThisRound(float seconds, Action step)
-    {
-        int round = roundNumber;
-        yield return WaitFor.Seconds(seconds);
-        if (round == roundNumber) step();
-    }
+    SessionSteps Steps => timedSteps ??= new SessionSteps(this);
 
     /// <summary>Closing the game (or its scene) is a way out of the round too: a win not yet handed over is kept.</summary>
     protected override void OnDestroy()

@@ -105,7 +105,7 @@ public sealed class UiGameplay : UiPanel
             TogglePause();
             return;
         }
-        GameManager.SetPaused(true);
+        GamePause.Set(true);
         ui.ShowPanel(ui.pauseUi, true);
         PlayButtonSound();
     }
@@ -114,7 +114,7 @@ public sealed class UiGameplay : UiPanel
     public void TogglePause()
     {
         PlayButtonSound();
-        GameManager.SetPaused(!GameManager.IsPaused);
+        GamePause.Set(!GamePause.IsPaused);
     }
 
     public void ReplayOnClicked()

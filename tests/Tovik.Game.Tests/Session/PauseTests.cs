@@ -64,7 +64,7 @@ public class PauseTests
         Assert.Equal(5, points);
 
         game.Host.TapKey(Key.Escape);                     // paused with the finger still down
-        Assert.True(GameManager.IsPaused);
+        Assert.True(GamePause.IsPaused);
         for (int i = 5; i <= 8; i++)
         {
             game.PointerMove(start + new Vector2(0.2f * i, 0f));
@@ -116,7 +116,7 @@ public class PauseTests
         ["home, then play"] = gm =>
         {
             gm.ClearGame();
-            Assert.False(GameManager.IsPaused);
+            Assert.False(GamePause.IsPaused);
             SLSystem.pLevel = 6;
             gm.LoadLevel(SLSystem.pLevel, true, false);
         },
@@ -132,7 +132,7 @@ public class PauseTests
         using var levels = new LevelFolder().Calm(5, 6);
         using var game = GameWorld.Start(5);
         game.Tap(game.HudButton("Pause"));
-        Assert.True(GameManager.IsPaused);
+        Assert.True(GamePause.IsPaused);
         Loads[load](game.Game);
         game.WaitForLevel(settleFrames: 1);
         Assert.Equal(1f, Time.TimeScale);
