@@ -48,6 +48,8 @@ public sealed class Drawer : Singleton<Drawer>, IRoundDrawing
     protected override void Update()
     {
         if (isFinished || !CANDRAW) return;
+        // Nothing reaches the level while play stands still, nor when no level waits for its line.
+        if (GameManager.Instance is { TakesDrawing: false }) return;
         cam ??= Camera.Main;
         if (cam == null) return;
         var input = World.Input;
@@ -68,7 +70,8 @@ public sealed class Drawer : Singleton<Drawer>, IRoundDrawing
             if (!isDrawing) return;
             Drawing(p);
         }
-        if (input.PointerReleased && isDrawing)
+        // A finger lifted during a pause ends the line as play resumes, not in a frozen world.
+        if (isDrawing && !input.PointerHeld)
         {
             isDrawing = false;
             EndDraw();

@@ -13,6 +13,7 @@ public sealed class GDPRHandler : Singleton<GDPRHandler>
     public const int AskAgainAfterDays = 365;
 
     bool asking;
+    Action? afterAnswer;
 
     [OptionalReference] public IConsentPrompt? prompt;
 
@@ -25,10 +26,23 @@ public sealed class GDPRHandler : Singleton<GDPRHandler>
     };
 
     /// <summary>Re-checks the answer and asks when it is missing or stale.</summary>
-    public void CheckReloadCMP()
+    public void CheckReloadCMP() => CheckReloadCMP(null);
+
+    /// <summary>The same, then runs then: after the answer when a question is up, at once when none is.</summary>
+    public void CheckReloadCMP(Action? then)
     {
-        if (asking || prompt == null || !IsQuestionDue()) return;
+        if (asking)
+        {
+            afterAnswer += then;
+            return;
+        }
+        if (prompt == null || !IsQuestionDue())
+        {
+            then?.Invoke();
+            return;
+        }
         asking = true;
+        afterAnswer = then; // before asking: a prompt may answer at once
         prompt.Ask(Answer);
     }
 
@@ -48,5 +62,8 @@ public sealed class GDPRHandler : Singleton<GDPRHandler>
         prefs.SetString(ConsentDateKey, StoredMoment.Write(Device.Now));
         Log.Info(granted ? "Statistics: kept locally" : "Statistics: refused; the statistics file stops");
         AnalyticsManager.Instance?.OnConsentChanged(granted ? ConsentState.Granted : ConsentState.Refused);
+        var then = afterAnswer;
+        afterAnswer = null;
+        then?.Invoke();
     }
 }

@@ -10,36 +10,52 @@ namespace Tovik.Game.Session;
 
 /// <summary>
 /// The session controller: loads levels by number, starts the round when the drawing ends, runs
-/// the win and lose sequences, awards stars and coins, and sends the level events.
+/// the win and lose sequences, credits stars and coins once per round, and sends the level events.
+/// The round's state is one phase (<see cref="Phase"/>), changed here only.
 /// </summary>
 public sealed class GameManager : Singleton<GameManager>
 {
     public delegate void ChangeSkinEvent();
 
+    /// <summary>The skin events of one world, so two worlds never hear each other.</summary>
+    sealed class SkinEvents
+    {
+        public ChangeSkinEvent? changeSkin;
+        public ChangeSkinEvent? expiredTrialSkin;
+    }
+
+    static SkinEvents Skins => World.Current.State<SkinEvents>();
+
     /// <summary>Raised whenever the hero's skin changes; the hero's looks listen while active.</summary>
-    public static event ChangeSkinEvent? ChangeSkin;
+    public static event ChangeSkinEvent? ChangeSkin
+    {
+        add => Skins.changeSkin += value;
+        remove => Skins.changeSkin -= value;
+    }
 
     /// <summary>Raised when a trial skin expires.</summary>
-    public static event ChangeSkinEvent? ExpiredTrialSkin;
+    public static event ChangeSkinEvent? ExpiredTrialSkin
+    {
+        add => Skins.expiredTrialSkin += value;
+        remove => Skins.expiredTrialSkin -= value;
+    }
 
     public DataLevelSO? dataLevel;
     public bool isScreenshot;
     public LevelManager? current;
-    STATE state;
     public Pathfinder? pathfinder;
     public int pLevelCurrent;
-    bool isStartedGame;
     public bool levelEditor;
     [OptionalReference] public LevelManager? levelManagerEditor;
     public bool isMarketingTest;
-    bool isFinishWin;
-    bool isFinishGame;
 
     int coinBeforeRound;
+    int roundStars;
+    bool breakDue;
     [RequiredReference] IRoundDrawing? drawing;
     [RequiredReference] IRoundPool? pool;
     [RequiredReference] IRoundScreens? screens;
-    readonly List<RoutineHandle> timedSteps = new();
+    SessionSteps? timedSteps;
 
     public const string MissingLevelMessage = "Hi, Level {0} has not been done yet";
     public const string LoseMessage = "Oh no! Tovik got hurt.\nTry again!";
@@ -48,7 +64,17 @@ public sealed class GameManager : Singleton<GameManager>
     public const float LoseScreenDelay = 2.0f;
     public const int InkBudget = 200;
 
-    public STATE State => state;
+    /// <summary>Where the round stands; see <see cref="SetPhase"/>.</summary>
+    public RoundPhase Phase { get; private set; }
+
+    /// <summary>Raised after every change of <see cref="Phase"/>, with the new phase.</summary>
+    public event Action<RoundPhase>? PhaseChanged;
+
+    /// <summary>ENDGAME from the first outcome of a round until the next load.</summary>
+    public STATE State => Phase is RoundPhase.Won or RoundPhase.HandedOver or RoundPhase.Lost ? STATE.ENDGAME : STATE.INGAME;
+
+    /// <summary>True when the player may draw: a level waits for its line and play is not paused.</summary>
+    public bool TakesDrawing => Phase == RoundPhase.Drawing && !GamePause.IsPaused;
 
     /// <summary>Connects the parts above the session; the scene calls this once when it is built.</summary>
     public void Connect(IRoundDrawing drawing, IRoundPool pool, IRoundScreens screens)
@@ -58,18 +84,25 @@ public sealed class GameManager : Singleton<GameManager>
         this.screens = screens;
     }
 
-    public static void RaiseChangeSkin() => ChangeSkin?.Invoke();
-    public static void RaiseExpiredTrialSkin() => ExpiredTrialSkin?.Invoke();
+    public static void RaiseChangeSkin() => Skins.changeSkin?.Invoke();
+    public static void RaiseExpiredTrialSkin() => Skins.expiredTrialSkin?.Invoke();
+
+    // The one place the phase changes; no frame path calls it.
+    void SetPhase(RoundPhase next)
+    {
+        if (Phase == next) return;
+        Phase = next;
+        PhaseChanged?.Invoke(next);
+    }
 
     protected override void Start()
     {
         SLSystem.LoadData();
         var sound = SoundManager.Instance;
         if (!SLSystem.Music) sound?.StopSfx(sound.bgmMusic);
-        state = STATE.INGAME;
+        SetPhase(RoundPhase.Loading);
         World.TargetFrameRate = 60;
         Input.MultiTouchEnabled = false;
-        isStartedGame = false;
         if (levelEditor)
         {
             World.FindByName("CanvasGameplayTemplate")?.SetActive(false);
@@ -80,11 +113,12 @@ public sealed class GameManager : Singleton<GameManager>
         dataLevel?.Generate();
     }
 
-    /// <summary>Starts the level loader; returns at once.</summary>
+    /// <summary>Starts the level loader; returns at once. The round on screen is left: a win is kept, a pause ends.</summary>
     public void LoadLevel(int pLevel, bool canRandom, bool isReplay)
     {
+        LeaveRound();
         var self = new StepToken();
-        self.handle = Run(Loader(self, pLevel, canRandom, isReplay));
+        self.handle = Steps.Run(Loader(self, pLevel, canRandom, isReplay));
     }
 
     /// <summary>Lets a routine know its own handle, so it can cancel every other step but itself.</summary>
@@ -104,12 +138,10 @@ public sealed class GameManager : Singleton<GameManager>
         yield return null; // the old level is gone before the new one shows
 
         screens?.StopTutorial();
-        isFinishWin = false;
-        isFinishGame = false;
+        SetPhase(RoundPhase.Loading);
         LastDieReason = null;
         if (!isReplay) MasterAdsController.countGame++;
-        isStartedGame = false;
-        CancelTimedStepsExcept(self.handle);
+        Steps.StopAllExcept(self.handle);
 
         pLevelCurrent = Math.Clamp(pLevel, 1, GameConfig.TOTAL_LEVEL);
         if (canRandom && SLSystem.pLevel > GameConfig.TOTAL_LEVEL)
@@ -117,7 +149,6 @@ public sealed class GameManager : Singleton<GameManager>
 
         int asset = pLevelCurrent;
         if (!isScreenshot && dataLevel != null && dataLevel.levelIndex.Count > 0) asset = dataLevel.AssetFor(pLevelCurrent);
-        state = STATE.INGAME;
 
         if (levelEditor)
         {
@@ -160,6 +191,7 @@ public sealed class GameManager : Singleton<GameManager>
 
         drawing?.Init();
         current.GameObject.SetActive(true);
+        SetPhase(RoundPhase.Drawing);
 
         var sound = SoundManager.Instance;
         sound?.StopSfx(sound.sfxGameplay);
@@ -174,15 +206,23 @@ public sealed class GameManager : Singleton<GameManager>
 
         if (pLevelCurrent == 1 && current.hintLineLevel?.line != null && current.hintLineLevel.Path is { } hintPath)
             screens?.StartTutorial(hintPath, current.hintLineLevel.line.Transform);
+
+        // The last round's break card waits for this moment: it covers a fresh level, never a result.
+        if (breakDue)
+        {
+            breakDue = false;
+            MasterControl.Instance?.ShowInterstitialAd();
+        }
     }
 
     /// <summary>The drawing ended: bees fly, the countdown runs.</summary>
     public void StartGame()
     {
+        if (Phase != RoundPhase.Drawing) return; // one round per level load
         screens?.StopTutorial();
-        isStartedGame = true;
+        SetPhase(RoundPhase.Playing);
         ScanGraph();
-        if (state == STATE.INGAME) SoundManager.Instance?.ActiveBugSound(true);
+        SoundManager.Instance?.ActiveBugSound(true);
         current?.StartGame();
         coinBeforeRound = SLSystem.pCoin;
         screens?.RequestTimerEndGame(WinSequence);
@@ -190,45 +230,45 @@ public sealed class GameManager : Singleton<GameManager>
 
     void WinSequence()
     {
+        if (Phase != RoundPhase.Playing) return;
         drawing?.PauseLine();
-        isFinishGame = true;
+        roundStars = GetStarCurrent(); // the ink is spent: the result is final
+        SetPhase(RoundPhase.Won);
         var sound = SoundManager.Instance;
         sound?.ActiveBugSound(false);
         sound?.StopSfx(sound.sfxGameplay);
         sound?.PlaySfx(sound.sfxWinLose, sound.tickWin);
-        state = STATE.ENDGAME;
         if (!levelEditor && pLevelCurrent == SLSystem.pLevel) SLSystem.pLevel = SLSystem.pLevel + 1;
         if (SoundManager.HasUpdateSoundListeners) SoundManager.RaiseUpdateSound(false);
         current?.SetWinGame();
         EndGame();
-        Run(After(WinLaughDelay, () =>
+        Steps.Run(Steps.InThisRound(WinLaughDelay, () =>
         {
             var s = SoundManager.Instance;
             s?.PlaySfx(s.sfxWinLose, s.dogTrollLaugh);
         }));
-        Run(After(WinHandOverDelay, WinHandOver));
+        Steps.Run(Steps.InThisRound(WinHandOverDelay, WinHandOver));
     }
 
     void WinHandOver()
     {
-        isFinishWin = true;
-        MasterControl.Instance?.ShowInterstitialAd();
-        int star = GetStarCurrent();
-        int coinClaim = AwardStars();
-        screens?.ShowRoundWon(coinBeforeRound, pLevelCurrent, coinClaim, star);
+        if (Phase != RoundPhase.Won) return; // the win was kept already, when the player left early
+        breakDue = true;
+        var reward = CreditWin(leftEarly: false);
+        screens?.ShowRoundWon(coinBeforeRound, pLevelCurrent, reward.Coins, roundStars);
     }
 
     /// <summary>The countdown's lose display: the round is lost; the lose screen opens 2 s later.</summary>
     public void LoseGame()
     {
-        state = STATE.ENDGAME;
+        SetPhase(RoundPhase.Lost);
         var sound = SoundManager.Instance;
         sound?.FadeAudio(sound.bgmMusic, 0.5f);
         drawing?.PauseLine();
         current?.EndGame();
-        Run(After(LoseScreenDelay, () =>
+        Steps.Run(Steps.InThisRound(LoseScreenDelay, () =>
         {
-            MasterControl.Instance?.ShowInterstitialAd();
+            breakDue = true;
             current?.DeActiveMainCharacter();
             current?.StopBeesMovement();
             var s = SoundManager.Instance;
@@ -256,13 +296,14 @@ public sealed class GameManager : Singleton<GameManager>
     public void Replay()
     {
         SaveCoinAndStar();
-        StopTimedSteps();
+        Steps.StopAll();
         screens?.ShowGameplayAgain();
         LoadLevel(pLevelCurrent, false, true);
     }
 
     public void NextLevel()
     {
+        SaveCoinAndStar(); // for the level won, before the number moves on
         var sound = SoundManager.Instance;
         sound?.FadeAudio(sound.bgmMusic, 1f);
         pLevelCurrent += 1;
@@ -272,37 +313,55 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>Removes the level (going home).</summary>
     public void ClearGame()
     {
-        isStartedGame = false;
-        StopTimedSteps();
-        state = STATE.INGAME;
+        LeaveRound();
+        Steps.StopAll();
+        SetPhase(RoundPhase.Loading);
         drawing?.Init();
         pool?.RePool();
         DestroyCurrent();
     }
 
-    /// <summary>Keeps a won round's stars and coins when the player leaves before the win screen.</summary>
+    /// <summary>Keeps a won round's stars and coins when the player leaves before the hand-over; otherwise nothing.</summary>
     public void SaveCoinAndStar()
     {
-        if (!isFinishGame || isFinishWin) return;
-        SLSystem.pCoin = SLSystem.pCoin + AwardStars();
+        if (Phase == RoundPhase.Won) CreditWin(leftEarly: true);
     }
 
-    /// <summary>Stores a better star result and answers the coins it is worth (only an improvement pays).</summary>
-    int AwardStars()
+    /// <summary>
+    /// The level on screen is skipped for an advert: it counts as reached and pays the skip reward.
+    /// Null when the round was credited already (a round pays once).
+    /// </summary>
+    public RoundReward? SkipRound()
     {
-        int star = GetStarCurrent();
-        int stored = SLSystem.GetStarInLevel(pLevelCurrent);
-        if (stored == 0)
-        {
-            SLSystem.SetStarInLevel(pLevelCurrent, star);
-            return GameConfig.GetCoinEndGame(star);
-        }
-        if (stored is 1 or 2 && stored < star)
-        {
-            SLSystem.SetStarInLevel(pLevelCurrent, star);
-            return GameConfig.GetCoinEndGame(star) - GameConfig.GetCoinEndGame(stored);
-        }
-        return 0;
+        if (Phase is RoundPhase.Won or RoundPhase.HandedOver) return null;
+        if (pLevelCurrent == SLSystem.pLevel) SLSystem.pLevel = SLSystem.pLevel + 1;
+        var reward = RoundRewards.ForSkip(SLSystem.GetStarInLevel(pLevelCurrent));
+        Credit(reward);
+        SetPhase(RoundPhase.HandedOver);
+        return reward;
+    }
+
+    RoundReward CreditWin(bool leftEarly)
+    {
+        var reward = RoundRewards.ForWin(SLSystem.GetStarInLevel(pLevelCurrent), roundStars, leftEarly);
+        Credit(reward);
+        SetPhase(RoundPhase.HandedOver);
+        return reward;
+    }
+
+    void Credit(RoundReward reward)
+    {
+        if (reward.StarsToStore > 0) SLSystem.SetStarInLevel(pLevelCurrent, reward.StarsToStore);
+        SLSystem.pCoin = SLSystem.pCoin + reward.Coins;
+    }
+
+    // Every way out of a round passes here: a win not yet handed over is kept, the old round's
+    // pending steps find themselves outdated, and a pause ends.
+    void LeaveRound()
+    {
+        SaveCoinAndStar();
+        Steps.LeaveRound();
+        if (GamePause.IsPaused) GamePause.Set(false);
     }
 
     public void ShowHint()
@@ -340,13 +399,14 @@ public sealed class GameManager : Singleton<GameManager>
 
     public bool IsDeadAllBee() => current?.IsDeadAllBee() ?? true;
 
-    public bool IsStartGame() => isStartedGame;
+    /// <summary>True from the start of the round (or its skip) until the next load or clear.</summary>
+    public bool IsStartGame() => Phase >= RoundPhase.Playing;
 
     /// <summary>Why the last round was lost (null after a load and for a won round).</summary>
     public DieReason? LastDieReason { get; private set; }
 
-    /// <summary>True from the countdown's end with the hero alive until the next load.</summary>
-    public bool IsFinishGame => isFinishGame;
+    /// <summary>True from the countdown's end with the hero alive (or a skip) until the next load.</summary>
+    public bool IsFinishGame => Phase is RoundPhase.Won or RoundPhase.HandedOver;
 
     /// <summary>Rescans the navigation graph (the drawn line and moving pieces change it).</summary>
     public void ScanGraph() => Graph?.Scan();
@@ -368,32 +428,12 @@ public sealed class GameManager : Singleton<GameManager>
         current = null;
     }
 
-    RoutineHandle Run(IEnumerator routine)
-    {
-        timedSteps.RemoveAll(h => !h.IsRunning);
-        var handle = StartRoutine(routine);
-        timedSteps.Add(handle);
-        return handle;
-    }
+    SessionSteps Steps => timedSteps ??= new SessionSteps(this);
 
-    /// <summary>Cancels every pending step; the routine running now must not call this.</summary>
-    void StopTimedSteps()
+    /// <summary>Closing the game (or its scene) is a way out of the round too: a win not yet handed over is kept.</summary>
+    protected override void OnDestroy()
     {
-        StopAllRoutines();
-        timedSteps.Clear();
-    }
-
-    // The loader cancels the previous round's steps (a pending win or lose step) but not itself.
-    void CancelTimedStepsExcept(RoutineHandle keep)
-    {
-        foreach (var h in timedSteps)
-            if (h != keep) h.Stop();
-        timedSteps.RemoveAll(h => h != keep);
-    }
-
-    static IEnumerator After(float seconds, Action step)
-    {
-        yield return WaitFor.Seconds(seconds);
-        step();
+        SaveCoinAndStar();
+        base.OnDestroy();
     }
 }

@@ -21,7 +21,6 @@ public sealed class LevelManager : Component
     [TemplateIgnore] public HintLineObj? hintLineLevel;
     [TemplateIgnore] public float currentLengthDraw;
 
-    bool isStartGame;
     List<ITeleportMouth> teleportObjects = new();
     float timeControl;
     readonly List<Transform> candidates = new();
@@ -72,7 +71,6 @@ public sealed class LevelManager : Component
     /// <summary>The round starts: hives release their bees, heroes and pieces come alive.</summary>
     public void StartGame()
     {
-        isStartGame = true;
         foreach (var hive in enemiesHomes) hive.StartGame();
         foreach (var hero in mainCharacter) hero.Active();
         foreach (var o in allObjectsInGame)
@@ -146,6 +144,9 @@ public sealed class LevelManager : Component
             if (!hive.IsDeadAllBee()) return false;
         return true;
     }
+
+    // The round of this level has started: the session's phase says so for the level it plays.
+    bool isStartGame => GameManager.Instance is { } gm && gm.current == this && gm.IsStartGame();
 
     protected override void Update()
     {

@@ -13,8 +13,20 @@ public sealed class SoundManager : Singleton<SoundManager>
 {
     public delegate void UpdateSound(bool on);
 
+    /// <summary>The level-sound event of one world, so two worlds never hear each other.</summary>
+    sealed class LevelSoundEvent
+    {
+        public UpdateSound? handlers;
+    }
+
+    static LevelSoundEvent LevelSounds => World.Current.State<LevelSoundEvent>();
+
     /// <summary>Level sounds (lava) listen here: the new Sound setting, or false when a round is won.</summary>
-    public static event UpdateSound? updateSoundEvent;
+    public static event UpdateSound? updateSoundEvent
+    {
+        add => LevelSounds.handlers += value;
+        remove => LevelSounds.handlers -= value;
+    }
 
     public AudioSource? bgmMusic;
     public AudioSource? sfxGameplay;
@@ -137,7 +149,7 @@ public sealed class SoundManager : Singleton<SoundManager>
     }
 
     /// <summary>Tells level sounds about a change; raised only when someone listens.</summary>
-    public static void RaiseUpdateSound(bool on) => updateSoundEvent?.Invoke(on);
+    public static void RaiseUpdateSound(bool on) => LevelSounds.handlers?.Invoke(on);
 
-    public static bool HasUpdateSoundListeners => updateSoundEvent != null;
+    public static bool HasUpdateSoundListeners => LevelSounds.handlers != null;
 }

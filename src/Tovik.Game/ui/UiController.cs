@@ -9,15 +9,28 @@ namespace Tovik.Game.Ui;
 
 /// <summary>
 /// The screen controller: holds every screen and opens them for the session and for each other,
-/// including the decision of which panel follows a won round. Screens that are not built yet are
-/// left empty; a won or lost round then ends in a plain message box instead.
+/// including the decision of which panel follows a won round. The session has credited the round
+/// by then: these screens only show it. Screens that are not built yet are left empty; a won or
+/// lost round then ends in a plain message box instead.
 /// </summary>
 public sealed class UiController : Singleton<UiController>, IRoundScreens
 {
     public delegate void ClearNoAds();
 
+    /// <summary>The no-ads event of one world, so two worlds never hear each other.</summary>
+    sealed class NoAdsEvent
+    {
+        public ClearNoAds? handlers;
+    }
+
+    static NoAdsEvent NoAds => World.Current.State<NoAdsEvent>();
+
     /// <summary>Raised when the no-ads state may have changed; screens show their no-ads button by it.</summary>
-    public static event ClearNoAds? checkNoAdsEvent;
+    public static event ClearNoAds? checkNoAdsEvent
+    {
+        add => NoAds.handlers += value;
+        remove => NoAds.handlers -= value;
+    }
 
     [OptionalReference] public ParticleSystem? extraParticle;
     public UiGameplay? gameplayUi;
@@ -40,7 +53,7 @@ public sealed class UiController : Singleton<UiController>, IRoundScreens
     public const string PurchaseFailedMessage = "Purchase Failed!!";
     public const string LevelCompleteMessage = "LEVEL {0} COMPLETE!\n{1} coins";
 
-    public static void RaiseCheckNoAds() => checkNoAdsEvent?.Invoke();
+    public static void RaiseCheckNoAds() => NoAds.handlers?.Invoke();
 
     public void InitRound(int level, float inkBudget) => gameplayUi?.Init(level, inkBudget);
 
@@ -102,59 +115,23 @@ public sealed class UiController : Singleton<UiController>, IRoundScreens
 
     public void LoseShow(DieReason dieReason) => gameplayUi?.LoseShow(dieReason);
 
-    /// <summary>A skipped (or otherwise granted) round: decides the next panel and credits the coins.</summary>
-    public void ShowWin(int pCoin, int pLevel, int coinClaim, int star, bool isSkip)
-    {
-        if (star == 3)
-        {
-            SLSystem.pCoin = SLSystem.pCoin + coinClaim;
-            OpenWin(pLevel, coinClaim);
-        }
-        else if (isSkip)
-        {
-            if (SLSystem.GetStarInLevel(pLevel) <= 0) SLSystem.SetStarInLevel(pLevel, 1);
-            SLSystem.pCoin = SLSystem.pCoin + 5;
-            OpenWin(pLevel, 5);
-        }
-        else if (SLSystem.GetStarInLevel(pLevel) == 3)
-        {
-            OpenWin(pLevel, 0);
-        }
-        else
-        {
-            // The collect-three-stars choice comes with its popup; until then the round's coins are taken.
-            SLSystem.pCoin = SLSystem.pCoin + coinClaim;
-            OpenWin(pLevel, coinClaim);
-        }
-    }
+    /// <summary>A skipped (or otherwise granted) round, credited already: opens the win screen with its coins.</summary>
+    public void ShowWin(int pCoin, int pLevel, int coinClaim, int star, bool isSkip) => OpenWin(pLevel, coinClaim);
 
-    /// <summary>A won round: decides the next panel and credits the coins (see the reveal rule).</summary>
+    /// <summary>A won round, credited already: opens what follows it (see the reveal rule).</summary>
     public void LoadWin(int pCoin, int pLevel, int coinClaim, int star, bool isSkip, bool isShowPopupUnlock, Action? revealAction, bool isShowWinNow)
     {
+        // A round that offers to collect three stars (RoundRewards.OffersThreeStars) opens the win
+        // screen with its own coins until that popup is built.
         bool reveal = !isShowPopupUnlock || isShowWinNow;
-        if (winUi != null) UiPanelController.Instance?.PushPanel(winUi);
-        int shown;
-        if (star == 3)
-        {
-            SLSystem.pCoin = SLSystem.pCoin + coinClaim;
-            shown = coinClaim;
-        }
-        else if (SLSystem.GetStarInLevel(pLevel) == 3)
-        {
-            shown = 0;
-        }
-        else
-        {
-            SLSystem.pCoin = SLSystem.pCoin + coinClaim;
-            shown = coinClaim;
-        }
         if (winUi != null)
         {
+            UiPanelController.Instance?.PushPanel(winUi);
             if (reveal) revealAction?.Invoke();
         }
         else if (reveal)
         {
-            ShowRoundWonMessage(pLevel, shown);
+            ShowRoundWonMessage(pLevel, coinClaim);
         }
     }
 
@@ -188,8 +165,21 @@ public sealed class UiController : Singleton<UiController>, IRoundScreens
 
     void ShowRoundWonMessage(int pLevel, int coins)
     {
-        GDPRHandler.Instance?.CheckReloadCMP(); // the win screen asks, and this message stands in for it
         var gm = GameManager.Instance;
-        MessagePool.Instance?.RequestMessage(string.Format(LevelCompleteMessage, pLevel, coins), () => gm?.NextLevel());
+        MessagePool.Instance?.RequestMessage(string.Format(LevelCompleteMessage, pLevel, coins), () => AskConsentThenGoOn(gm));
+    }
+
+    // The statistics question waits until the win's rewards were seen (this message stands in for
+    // the win screen, which asks), and the next level waits for its answer.
+    static void AskConsentThenGoOn(GameManager? gm)
+    {
+        void GoOn()
+        {
+            // Unless the player went on meanwhile (N, Replay): this win leads on once.
+            if (gm != null && !gm.IsDestroyed && gm.Phase == RoundPhase.HandedOver) gm.NextLevel();
+        }
+        var consent = GDPRHandler.Instance;
+        if (consent == null) GoOn();
+        else consent.CheckReloadCMP(GoOn);
     }
 }

@@ -21,9 +21,6 @@ public sealed class UiGameplay : UiPanel
     public Button? hintBtn;
     public GameObject? noAdsButton;
 
-    /// <summary>True while the game is paused from this HUD (until the pause screen exists).</summary>
-    public bool IsPaused { get; private set; }
-
     public void Init(int pLevel, float lengthDraw)
     {
         energyUi?.Init(lengthDraw);
@@ -62,7 +59,12 @@ public sealed class UiGameplay : UiPanel
 
     public void LoseShow(DieReason dieReason) => clockEndGame?.LoseShow(dieReason);
 
-    protected override void Start() => UiController.checkNoAdsEvent += OnNoAdsChanged;
+    // Before the first activation, which raises the event: the button follows the stored state from the first frame.
+    protected override void Awake()
+    {
+        base.Awake();
+        UiController.checkNoAdsEvent += OnNoAdsChanged;
+    }
 
     protected override void OnDestroy() => UiController.checkNoAdsEvent -= OnNoAdsChanged;
 
@@ -103,21 +105,16 @@ public sealed class UiGameplay : UiPanel
             TogglePause();
             return;
         }
-        Time.TimeScale = 0f;
+        GamePause.Set(true);
         ui.ShowPanel(ui.pauseUi, true);
         PlayButtonSound();
-        SoundManager.Instance?.ActiveBugSound(false);
     }
 
     /// <summary>Pauses or resumes play in place (no pause screen).</summary>
     public void TogglePause()
     {
         PlayButtonSound();
-        IsPaused = !IsPaused;
-        Time.TimeScale = IsPaused ? 0f : 1f;
-        var gm = GameManager.Instance;
-        bool beesFlying = gm != null && gm.IsStartGame() && gm.State == STATE.INGAME && !gm.IsDeadAllBee();
-        SoundManager.Instance?.ActiveBugSound(!IsPaused && beesFlying);
+        GamePause.Set(!GamePause.IsPaused);
     }
 
     public void ReplayOnClicked()
@@ -126,8 +123,7 @@ public sealed class UiGameplay : UiPanel
         gm?.StopAllRoutines();
         Log.Info("Replay Clicked");
         PlayButtonSound();
-        ResumeIfPaused();
-        gm?.Replay();
+        gm?.Replay(); // a load leaves the pause
         MasterControl.Instance?.ShowInterstitialAd();
     }
 
@@ -153,8 +149,9 @@ public sealed class UiGameplay : UiPanel
             SetInteractable(skipBtn, true);
             int coins = SLSystem.pCoin;
             Log.Info("Skip Clicked");
-            if (level == SLSystem.pLevel) SLSystem.pLevel = SLSystem.pLevel + 1;
-            UiController.Instance?.ShowWin(coins, level, 5, 1, true);
+            // The session credits the skip (once); the win screen only shows it.
+            if (GameManager.Instance?.SkipRound() is { } reward)
+                UiController.Instance?.ShowWin(coins, level, reward.Coins, 1, true);
         });
     }
 
@@ -198,13 +195,6 @@ public sealed class UiGameplay : UiPanel
     }
 
     public void NoAdsPurchaseSuccess() => AnalyticsManager.Instance?.LogEvent("No_Ads_Play_Done");
-
-    void ResumeIfPaused()
-    {
-        if (!IsPaused) return;
-        IsPaused = false;
-        Time.TimeScale = 1f;
-    }
 
     static void SetInteractable(Button? button, bool on)
     {

@@ -74,7 +74,7 @@ public class RoundSequenceTests
             Assert.Equal(70, store.GetInt("COIN"));
             Assert.Equal(0.5f, game.Sound.bgmMusic!.Volume, 3);  // the music went down when play stopped
             Assert.Equal(new[] { "Level_005" }, game.Events);
-            Assert.Equal(new[] { shown }, cards.frames);         // the break card comes with the hand-over
+            Assert.Empty(cards.frames);                          // the break card waits for the next level
 
             game.Host.RunSeconds(3f);
             Assert.Equal(70, SLSystem.pCoin);                     // paid once
@@ -107,7 +107,7 @@ public class RoundSequenceTests
         int shown = death + game.StepUntil(() => lose.GameObject.ActiveSelf);
         Assert.Equal(LoseScreen, shown - death);
         Assert.Equal(shown, game.Heard.Last(AudioEventKind.Stop, "sfxBugSound")?.Frame); // bees fall silent with the screen
-        Assert.Equal(new[] { shown }, cards.frames);
+        Assert.Empty(cards.frames);                              // the break card waits for the next level
 
         game.Host.RunSeconds(2f);
         Assert.False(win.GameObject.ActiveSelf);
