@@ -69,6 +69,7 @@ internal sealed class GameWorld : IDisposable
     void Launch(GameLaunch launch, Action<World>? beforeStart)
     {
         Tovik.Game.Services.Device.Current = Device;
+        PendingResources.AttachTo(World);
         beforeStart?.Invoke(World);
         session = GameSession.Start(World, launch);
         WaitForLevel();

@@ -15,18 +15,15 @@ public static class GameArt
     static Dictionary<string, RigData>? rigs;
 
     /// <summary>
-    /// Makes the catalogue (first call only) and points the template asset lookups for sprites
-    /// and rigs at it. Safe to call for every world and every test; later calls only re-point
-    /// the lookups, in case something registered its own meanwhile.
+    /// Makes the catalogue (first call only) and points the current world's template asset
+    /// lookups for sprites and rigs at it. Safe to call for every world and every test.
     /// </summary>
     public static void Register()
     {
-        lock (gate)
-        {
-            Build();
-            TemplateAssets.Register<Sprite>(FindSprite, s => s.Name);
-            TemplateAssets.Register<RigData>(FindRig, RigName);
-        }
+        lock (gate) Build();
+        var assets = World.Current.TemplateAssets;
+        assets.Register<Sprite>(FindSprite, s => s.Name);
+        assets.Register<RigData>(FindRig, RigName);
     }
 
     /// <summary>The sprite of this name ("hero_head", "spikes_1.8" for any width...), or null. Shared; do not change it.</summary>

@@ -22,7 +22,7 @@ public static class GameSession
             if (saves.IsReadOnly) Log.Info($"Saves in {launch.DataFolder} (read only: another copy of the game keeps them and its log)");
             else
             {
-                log = new LogFile(Path.Combine(launch.DataFolder, DataFolder.LogFileName));
+                log = new LogFile(Path.Combine(launch.DataFolder, DataFolder.LogFileName), world);
                 Log.Info($"Saves and logs in {launch.DataFolder}");
             }
         }

@@ -117,12 +117,8 @@ public sealed class GameManager : Singleton<GameManager>
     public void LoadLevel(int pLevel, bool canRandom, bool isReplay)
     {
         LeaveRound();
-        var self = new StepToken();
-        self.handle = Steps.Run(Loader(self, pLevel, canRandom, isReplay));
+        Steps.Run(self => Loader(self, pLevel, canRandom, isReplay));
     }
-
-    /// <summary>Lets a routine know its own handle, so it can cancel every other step but itself.</summary>
-    sealed class StepToken { public RoutineHandle handle; }
 
     /// <summary>Level-editor mode: stores level as reached and loads it.</summary>
     public void JoinGameEditor(int level)
@@ -131,7 +127,7 @@ public sealed class GameManager : Singleton<GameManager>
         LoadLevel(level, false, false);
     }
 
-    IEnumerator Loader(StepToken self, int pLevel, bool canRandom, bool isReplay)
+    IEnumerator Loader(RoutineHandle self, int pLevel, bool canRandom, bool isReplay)
     {
         pool?.RePool();
         DestroyCurrent();
@@ -141,7 +137,7 @@ public sealed class GameManager : Singleton<GameManager>
         SetPhase(RoundPhase.Loading);
         LastDieReason = null;
         if (!isReplay) MasterAdsController.countGame++;
-        Steps.StopAllExcept(self.handle);
+        Steps.StopAllExcept(self);
 
         pLevelCurrent = Math.Clamp(pLevel, 1, GameConfig.TOTAL_LEVEL);
         if (canRandom && SLSystem.pLevel > GameConfig.TOTAL_LEVEL)

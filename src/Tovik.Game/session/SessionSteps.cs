@@ -16,10 +16,14 @@ internal sealed class SessionSteps
 
     public SessionSteps(Component owner) => this.owner = owner;
 
-    public RoutineHandle Run(IEnumerator routine)
+    public RoutineHandle Run(IEnumerator routine) => Track(owner.StartRoutine(routine));
+
+    /// <summary>Starts a step that is handed its own handle (the loader keeps itself when it cancels the rest).</summary>
+    public RoutineHandle Run(Func<RoutineHandle, IEnumerator> routine) => Track(owner.StartRoutine(routine));
+
+    RoutineHandle Track(RoutineHandle handle)
     {
         running.RemoveAll(h => !h.IsRunning);
-        var handle = owner.StartRoutine(routine);
         running.Add(handle);
         return handle;
     }

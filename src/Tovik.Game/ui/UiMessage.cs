@@ -25,8 +25,7 @@ public class UiMessage : UiPanel
         sound?.PlaySfx(sound.sfxWinLose, sound.popup_Open_Sound);
         EnableAllButton();
         if (background == null) return;
-        Tweens.Kill(background);
-        background.Color = background.Color.WithAlpha(0f);
+        background.Color = background.Color.WithAlpha(0f); // a running fade is replaced by this one
         background.TweenFade(0.8f, 0.25f).SetRealtime(true);
     }
 

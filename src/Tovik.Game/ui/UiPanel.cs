@@ -26,8 +26,7 @@ public class UiPanel : Component
     {
         EnableAllButton();
         if (opacityGroup == null) return;
-        Tweens.Kill(opacityGroup);
-        opacityGroup.Alpha = 0f;
+        opacityGroup.Alpha = 0f; // a running fade is replaced by this one
         opacityGroup.TweenFade(1f, FadeInSeconds).SetRealtime(true);
     }
 

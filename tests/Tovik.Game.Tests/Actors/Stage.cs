@@ -11,34 +11,19 @@ internal sealed class Stage : IDisposable
     /// <summary>A number no round test plays and low enough that the die events are still sent.</summary>
     public const int Number = 27;
 
-    readonly IDisposable registration;
-
-    Stage(IDisposable registration, GameWorld game)
-    {
-        this.registration = registration;
-        Game = game;
-    }
+    Stage(GameWorld game) => Game = game;
 
     public GameWorld Game { get; }
 
     public static Stage Start(string levelJson, int seed = 20261222)
     {
-        var registration = Resources.Register(new OneLevel($"Level/Level {Number}.json", levelJson));
-        try
-        {
-            return new Stage(registration, GameWorld.Start(Number, seed));
-        }
-        catch
-        {
-            registration.Dispose();
-            throw;
-        }
+        var level = new OneLevel($"Level/Level {Number}.json", levelJson);
+        return new Stage(GameWorld.Start(Number, seed, beforeStart: w => w.Resources.Register(level)));
     }
 
     public void Dispose()
     {
         Game.Dispose();
-        registration.Dispose();
     }
 
     sealed class OneLevel(string path, string text) : IResourceProvider

@@ -8,12 +8,10 @@ namespace Tovik.Game.Tests.Art;
 /// <summary>A headless world with the game's layers, resources and art, for building pieces from their templates.</summary>
 internal sealed class ArtScene : IDisposable
 {
-    readonly IDisposable resources;
-
     public ArtScene()
     {
         Host = new HeadlessHost();
-        resources = Resources.Register(new EmbeddedResourceProvider(typeof(GameArt).Assembly));
+        GameResources.EnsureRegistered();
         GameArt.Register();
         GameLayers.Setup(Host.World);
     }
@@ -37,6 +35,5 @@ internal sealed class ArtScene : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        resources.Dispose();
     }
 }

@@ -20,11 +20,9 @@ public class InkBarTests
     [InlineData(3, 25f)]
     public void The_first_two_levels_keep_three_stars_up_to_35_units_whatever_their_ink_data_says(int level, float threeStar)
     {
-        using var files = Resources.Register(new TextResources(new()
-        {
-            [$"Level/Level {TestAsset}.json"] = EditorLevels.Quiet,
-            [$"DrawData/Level {TestAsset}.json"] = """{ "ThreeStarLength": 20, "PercentThreeStarLength": 35 }""",
-        }));
+        using var files = PendingResources.Offer(new MemoryResourceProvider(
+            ($"Level/Level {TestAsset}", EditorLevels.Quiet),
+            ($"DrawData/Level {TestAsset}", """{ "ThreeStarLength": 20, "PercentThreeStarLength": 35 }""")));
         using var game = GameWorld.Start(1);
         game.Game.dataLevel!.levelIndex = [TestAsset, TestAsset, TestAsset];
         game.Game.LoadLevel(level, false, false);

@@ -19,15 +19,17 @@ internal sealed class LevelFolder : IDisposable
 
     readonly string root = Path.Combine(Path.GetTempPath(), "tovik-levels-" + Guid.NewGuid().ToString("N"));
     readonly IDisposable registration;
+    readonly DirectoryResourceProvider provider;
 
     public LevelFolder()
     {
         Directory.CreateDirectory(root);
-        // The newest provider wins: the game's own files must be registered first, or they would
-        // override these when the first game of the process starts.
-        GameResources.EnsureRegistered();
-        registration = Resources.Register(new DirectoryResourceProvider(root));
+        provider = new DirectoryResourceProvider(root);
+        registration = PendingResources.Offer(provider);
     }
+
+    /// <summary>Offers the files to a world explicitly (for a folder made on another thread than the game).</summary>
+    public void AttachTo(World world) => world.Resources.Register(provider);
 
     /// <summary>The hero on flat ground and no hive: a round always ends with the countdown.</summary>
     public LevelFolder Calm(int asset, SupportLevel group = SupportLevel.Ostrel) => Level(asset, group, "", HeroY);

@@ -17,7 +17,7 @@ public sealed class SaveFolderTests : IDisposable
 
     GameWorld Run(int? level, string version = "1.0")
     {
-        var game = GameWorld.StartWith(new GameLaunch { Level = level, DataFolder = folder });
+        var game = GameWorld.StartWith(new GameLaunch { Level = level, DataFolder = folder }, beforeStart: levels.AttachTo);
         game.Device.AppVersion = version;
         return game;
     }
