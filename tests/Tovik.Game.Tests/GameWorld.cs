@@ -15,7 +15,7 @@ namespace Tovik.Game.Tests;
 /// <summary>
 /// The real game scene in a headless world: started at a level (or a level file in the editor
 /// mode), with helpers to draw through the pointer in world units and to read what happened.
-/// Tests using it belong to the "Sequential" collection (a LevelFolder overrides resources for the whole process).
+/// Everything it touches belongs to its own world, so tests using it run in parallel.
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {

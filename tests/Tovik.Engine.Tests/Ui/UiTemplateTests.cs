@@ -3,7 +3,6 @@ using Tovik.Engine.Ui;
 
 namespace Tovik.Engine.Tests.Ui;
 
-[Collection("Sequential")]
 public class UiTemplateTests
 {
     [Fact]

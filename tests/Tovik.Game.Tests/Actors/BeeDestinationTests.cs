@@ -7,7 +7,6 @@ using Tovik.Game.Session;
 namespace Tovik.Game.Tests.Actors;
 
 /// <summary>Where bees head: a hero the graph connects them to, else (with no teleport) the hero's position or the line.</summary>
-[Collection("Sequential")]
 public class BeeDestinationTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using Tovik.Game.Ui;
 namespace Tovik.Game.Tests.Actors;
 
 /// <summary>A bee's flight: the hop out of its hive, bounces and re-plans, and its death.</summary>
-[Collection("Sequential")]
 public class BeeFlightTests
 {
     static List<EnemyMovement> Bees(GameWorld game) =>

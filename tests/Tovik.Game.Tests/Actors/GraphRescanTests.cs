@@ -4,7 +4,6 @@ using Tovik.Game.Session;
 namespace Tovik.Game.Tests.Actors;
 
 /// <summary>The level root rescans the bees' graph every 0.7 s of game time while the round runs.</summary>
-[Collection("Sequential")]
 public class GraphRescanTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using static Tovik.Game.Tests.Actors.ActorStage;
 namespace Tovik.Game.Tests.Actors;
 
 /// <summary>The hero's body through a round: still while the player draws, loose in play, frozen at the end.</summary>
-[Collection("Sequential")]
 public class HeroBodyTests
 {
     [Fact]

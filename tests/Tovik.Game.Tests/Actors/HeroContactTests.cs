@@ -9,7 +9,6 @@ using Tovik.Game.Ui;
 namespace Tovik.Game.Tests.Actors;
 
 /// <summary>What touching the hero does: bees lose the round without killing him, spikes and pits kill him.</summary>
-[Collection("Sequential")]
 public class HeroContactTests
 {
     static readonly Vector2 HeroAt = new(1.5f, StandY);

@@ -3,7 +3,6 @@ using static Tovik.Game.Tests.Actors.ActorStage;
 namespace Tovik.Game.Tests.Actors;
 
 /// <summary>Hives: what they release, and whether all their bees are gone.</summary>
-[Collection("Sequential")]
 public class HiveTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Tovik.Game.Tests.Levels;
 namespace Tovik.Game.Tests.Architecture;
 
 /// <summary>The built game scene and every shipped level have their required references set; a cut one is named.</summary>
-[Collection("Sequential")]
 public class SceneWiringTests
 {
     [Fact]

@@ -1,7 +1,6 @@
 using Tovik.Game.Actors;
 namespace Tovik.Game.Tests.Art;
 
-[Collection("Sequential")]
 public class ArtAllocationTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Tovik.Game.Art;
 
 namespace Tovik.Game.Tests.Art;
 
-[Collection("Sequential")]
 public class BeeArtTests
 {
     [Theory]

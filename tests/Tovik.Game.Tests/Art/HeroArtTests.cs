@@ -7,7 +7,6 @@ using Tovik.Game.Session;
 
 namespace Tovik.Game.Tests.Art;
 
-[Collection("Sequential")]
 public class HeroArtTests
 {
     static (ArtScene Scene, GameObject Hero, MainCharacterVisual Visual, RigAnimation Rig) Hero()

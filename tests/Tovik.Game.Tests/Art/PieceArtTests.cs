@@ -8,7 +8,6 @@ using Tovik.Game.Session;
 
 namespace Tovik.Game.Tests.Art;
 
-[Collection("Sequential")]
 public class PieceArtTests
 {
     [Theory]

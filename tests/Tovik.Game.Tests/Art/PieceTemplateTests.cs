@@ -4,7 +4,6 @@ using Tovik.Engine.Rendering;
 
 namespace Tovik.Game.Tests.Art;
 
-[Collection("Sequential")]
 public class PieceTemplateTests
 {
     [Fact]

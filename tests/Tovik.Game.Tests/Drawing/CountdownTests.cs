@@ -7,7 +7,6 @@ using Tovik.Game.Ui;
 
 namespace Tovik.Game.Tests.Drawing;
 
-[Collection("Sequential")]
 public class CountdownTests
 {
     static readonly Vector2[] Stroke = [new(-3f, 0f), new(-2f, 0f), new(-1f, 0.2f)];

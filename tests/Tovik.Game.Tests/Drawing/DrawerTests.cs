@@ -9,7 +9,6 @@ using Tovik.Game.Drawing;
 
 namespace Tovik.Game.Tests.Drawing;
 
-[Collection("Sequential")]
 public class DrawerTests
 {
     static void MoveTo(GameWorld game, Vector2 finger)

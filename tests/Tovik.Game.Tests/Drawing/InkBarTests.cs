@@ -8,7 +8,6 @@ using Tovik.Game.Sound;
 
 namespace Tovik.Game.Tests.Drawing;
 
-[Collection("Sequential")]
 public class InkBarTests
 {
     // An asset number no real level will take.

@@ -6,7 +6,6 @@ using Tovik.Game.Session;
 
 namespace Tovik.Game.Tests.Drawing;
 
-[Collection("Sequential")]
 public class LineBodyTests
 {
     [Fact]

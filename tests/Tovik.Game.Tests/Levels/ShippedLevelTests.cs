@@ -10,7 +10,6 @@ namespace Tovik.Game.Tests.Levels;
 /// Every shipped level, played headless through the real scripted play: its own hint line wins
 /// (the same way twice), and a stroke that protects nobody loses.
 /// </summary>
-[Collection("Sequential")]
 public class ShippedLevelTests
 {
     // Top-left, under the level label: no level puts anything there, and a crumb that falls from it shelters nobody.

@@ -5,7 +5,6 @@ using Tovik.Game.Ui;
 
 namespace Tovik.Game.Tests.Pool;
 
-[Collection("Sequential")]
 public class MessagePoolTests
 {
     [Fact]

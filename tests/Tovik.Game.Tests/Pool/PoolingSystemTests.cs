@@ -7,7 +7,6 @@ using Tovik.Game.Drawing;
 
 namespace Tovik.Game.Tests.Pool;
 
-[Collection("Sequential")]
 public class PoolingSystemTests
 {
     static readonly Vector2[] Stroke = [new(-1f, -1f), new(0f, -0.8f), new(1f, -1f)];

@@ -8,7 +8,6 @@ using Tovik.Game.Ui;
 
 namespace Tovik.Game.Tests.Screens;
 
-[Collection("Sequential")]
 public class HudTests
 {
     sealed class Fixture : IDisposable

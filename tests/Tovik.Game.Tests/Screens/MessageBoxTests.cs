@@ -5,7 +5,6 @@ using Tovik.Game.Ui;
 
 namespace Tovik.Game.Tests.Screens;
 
-[Collection("Sequential")]
 public class MessageBoxTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Tovik.Game.Ui;
 namespace Tovik.Game.Tests.Screens;
 
 /// <summary>The HUD's No ads button, from the first frame of a run on.</summary>
-[Collection("Sequential")]
 public class NoAdsButtonTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Tovik.Game.Ui;
 
 namespace Tovik.Game.Tests.Screens;
 
-[Collection("Sequential")]
 public class ServiceCardTests
 {
     static readonly Vector2 Middle = new(270f, 480f);

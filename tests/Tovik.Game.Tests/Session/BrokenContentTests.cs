@@ -3,7 +3,6 @@ using Tovik.Game.Session;
 namespace Tovik.Game.Tests.Session;
 
 /// <summary>Damaged level files, ink data and level order: the game says so in the log and plays on.</summary>
-[Collection("Sequential")]
 public class BrokenContentTests
 {
     [Theory]

@@ -8,7 +8,6 @@ namespace Tovik.Game.Tests.Session;
 /// The consent question and the break card wait their turn: neither covers a result. After a win
 /// the player sees the win message, then the question, then the next level under its break card.
 /// </summary>
-[Collection("Sequential")]
 public class InterruptionOrderTests
 {
     /// <summary>Asks, and answers only when the test says so.</summary>

@@ -7,7 +7,6 @@ using Tovik.Game.Ui;
 namespace Tovik.Game.Tests.Session;
 
 /// <summary>Which level a load shows, which content it plays, and what each load counts and asks.</summary>
-[Collection("Sequential")]
 public class LevelLoaderTests
 {
     static void Load(GameWorld game, int level, bool canRandom)

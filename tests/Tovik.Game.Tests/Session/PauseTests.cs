@@ -7,7 +7,6 @@ using Tovik.Game.Session;
 namespace Tovik.Game.Tests.Session;
 
 /// <summary>A pause stops everything the player does to the level, and no level opens paused.</summary>
-[Collection("Sequential")]
 public class PauseTests
 {
     static bool Buzzing(GameWorld game) =>

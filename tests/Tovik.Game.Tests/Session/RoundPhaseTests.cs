@@ -4,7 +4,6 @@ using Tovik.Game.Session;
 namespace Tovik.Game.Tests.Session;
 
 /// <summary>The round's one phase through a win, a loss and a skip, and the older flags read from it.</summary>
-[Collection("Sequential")]
 public class RoundPhaseTests
 {
     /// <summary>Every phase change, with the flags as they read at that moment.</summary>

@@ -8,7 +8,6 @@ using Tovik.Game.Sound;
 namespace Tovik.Game.Tests.Session;
 
 /// <summary>One round from the end of the drawing to the win hand-over or the lose screen, frame by frame.</summary>
-[Collection("Sequential")]
 public class RoundSequenceTests
 {
     const int Countdown = 6 * 60;

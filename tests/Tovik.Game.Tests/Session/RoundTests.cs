@@ -3,7 +3,6 @@ using Tovik.Game.Session;
 
 namespace Tovik.Game.Tests.Session;
 
-[Collection("Sequential")]
 public class RoundTests
 {
     [Fact]

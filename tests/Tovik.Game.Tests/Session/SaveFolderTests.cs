@@ -7,7 +7,6 @@ using Tovik.Game.Ui;
 namespace Tovik.Game.Tests.Session;
 
 /// <summary>The game started, quit and started again on a real data folder, with its saves damaged in between.</summary>
-[Collection("Sequential")]
 public sealed class SaveFolderTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "tovik-saves-" + Guid.NewGuid().ToString("N"));

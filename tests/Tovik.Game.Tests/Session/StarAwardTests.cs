@@ -3,7 +3,6 @@ using Tovik.Game.Progress;
 namespace Tovik.Game.Tests.Session;
 
 /// <summary>Wins of one level in a row, replayed from the win screen: only a better result pays, by the difference.</summary>
-[Collection("Sequential")]
 public class StarAwardTests
 {
     // Ink that earns each star count on the test levels (budget 10, three stars up to 5, two up to 7.5).

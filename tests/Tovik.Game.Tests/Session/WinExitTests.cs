@@ -9,7 +9,6 @@ namespace Tovik.Game.Tests.Session;
 /// A won round left in every way the game offers, before and after its hand-over: the win is
 /// credited, and credited once (level 5 from nothing: three stars, 30 coins, level 6 reached).
 /// </summary>
-[Collection("Sequential")]
 public class WinExitTests
 {
     static readonly Dictionary<string, Action<GameWorld>> WaysOut = new()
