@@ -2,7 +2,7 @@ namespace Tovik.Engine;
 
 /// <summary>
 /// Names of the 32 object layers of one world, set by the game when it builds its scene. A new
-/// table knows the built-in names ("Default", "TransparentFX", "Ignore Raycast", "Water", "UI").
+/// table knows the built-in names ("Default", "Ignore Raycast" — left out of queries by default — and "UI").
 /// </summary>
 public sealed class LayerTable
 {
@@ -12,9 +12,7 @@ public sealed class LayerTable
     public LayerTable()
     {
         names[0] = "Default";
-        names[1] = "TransparentFX";
         names[2] = "Ignore Raycast";
-        names[4] = "Water";
         names[5] = "UI";
     }
 

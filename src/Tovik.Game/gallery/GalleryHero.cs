@@ -34,6 +34,7 @@ public static class GalleryHero
     {
         GameResources.EnsureRegistered();
         GameArt.Register();
+        GameLayers.Setup(World.Current);
         // A copy of the piece that never wakes: only its tree is read, then it goes.
         var holder = new GameObject("Hero Piece");
         holder.SetActive(false);

@@ -46,9 +46,9 @@ public class WorldRegistryTests
         using var a = new HeadlessHost();
         Layers.Define(8, "Bee");
         using var b = new HeadlessHost();
-        Assert.Equal((-1, 4), (Layers.NameToLayer("Bee"), Layers.NameToLayer("Water")));
+        Assert.Equal((-1, 5), (Layers.NameToLayer("Bee"), Layers.NameToLayer("UI")));
         a.World.MakeCurrent();
-        Assert.Equal((8, "Bee", 1 << 8 | 1 << 4), (Layers.NameToLayer("Bee"), Layers.LayerToName(8), Layers.Mask("Bee", "Water", "nothing")));
+        Assert.Equal((8, "Bee", 1 << 8 | 1 << 5), (Layers.NameToLayer("Bee"), Layers.LayerToName(8), Layers.Mask("Bee", "UI", "nothing")));
 
         a.Dispose();
         b.Dispose();
