@@ -20,7 +20,7 @@ public class TemplateTests
             'look': 'look_gold', 'beePiece': 'Pieces/Bee', 'Power': 9
           }],
           'children': [
-            {'name': 'Hero', 'layer': 'Water', 'rotation': 30, 'scale': 2,
+            {'name': 'Hero', 'layer': 'UI', 'rotation': 30, 'scale': 2,
              'components': [{'type': 'TestHero', 'speed': 4, 'home': {'ref': '.'}}],
              'children': [{'name': 'Body', 'scale': [1, -1]}]},
             {'name': 'Hero', 'active': false, 'components': [{'type': 'TestHero', 'enabled': false}]},
@@ -63,7 +63,7 @@ public class TemplateTests
         Assert.Equal(heroes.Select(h => h.GetComponent<TestHero>()), hive.heroes);
         Assert.Equal(("look_gold", "Pieces/Bee", 9), (hive.look!.Name, hive.beePiece!.Name, hive.Power));
         Assert.Same(hive, heroes[0].GetComponent<TestHero>()!.home);
-        Assert.Equal((4, 30f, new Vector2(2)), (heroes[0].Layer, heroes[0].Transform.LocalRotation, heroes[0].Transform.LocalScale));
+        Assert.Equal((5, 30f, new Vector2(2)), (heroes[0].Layer, heroes[0].Transform.LocalRotation, heroes[0].Transform.LocalScale));
         Assert.Equal(new Vector2(1, -1), root.Find("Hero/Body")!.LocalScale);
         Assert.False(heroes[1].ActiveSelf);
         Assert.False(heroes[1].GetComponent<TestHero>()!.Enabled);
