@@ -11,7 +11,7 @@ public sealed class EnemiesSpawn : Component, ILevelHive
     public const float SortingChangeDelay = 1.5f;
 
     public int numberOfEnemies = 4;
-    [TemplateIgnore] public List<EnemyCharacter> listEnemies = new();
+    public List<EnemyCharacter> listEnemies { get; private set; } = new();
     public SpriteRenderer[] hivesObject = Array.Empty<SpriteRenderer>();
 
     /// <summary>Releases the hive's bees, all at once, then brings its sprites forward 1.5 s later.</summary>

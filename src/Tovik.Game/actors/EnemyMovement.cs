@@ -22,19 +22,20 @@ public sealed class EnemyMovement : Component, IDead, ICollisionEnterHandler, IT
 
     public RigidBody? myRb;
     public PathRequester? pathRequester;
-    [TemplateIgnore] public Transform? target;
-    [TemplateIgnore] public NavPath? path;
-    [TemplateIgnore] public List<Vector2> currentPath = new();
+    public Transform? target { get; private set; }
+    public NavPath? path { get; private set; }
+    public List<Vector2> currentPath { get; private set; } = new();
     public float speed = 2f;
-    [TemplateIgnore] public int currentWaypoint;
-    [TemplateIgnore] public bool canMove;
-    [TemplateIgnore] public float currentSpeed;
-    [TemplateIgnore] public bool foundNewPath;
-    [TemplateIgnore] public bool isStartGame;
-    [TemplateIgnore] public Vector2 firstDirection;
-    [TemplateIgnore] public bool isPushback;
-    [TemplateIgnore] public int countingCollideWithObstacle;
-    [TemplateIgnore] public bool isGoHoleBlack;
+    public int currentWaypoint { get; private set; }
+    public bool canMove { get; private set; }
+    public float currentSpeed { get; private set; }
+    public bool foundNewPath { get; private set; }
+    public bool isStartGame { get; private set; }
+    public Vector2 firstDirection { get; private set; }
+    public bool isPushback { get; private set; }
+    public int countingCollideWithObstacle { get; private set; }
+    /// <summary>True once the bee has gone through a teleport this round; it seeks no other.</summary>
+    public bool hasPassedTeleport { get; private set; }
     RoutineHandle t;
     Action<NavPath>? onPathComplete;
     Action? endPushback;
@@ -56,7 +57,7 @@ public sealed class EnemyMovement : Component, IDead, ICollisionEnterHandler, IT
         canMove = false;
         foundNewPath = false;
         isStartGame = false;
-        isGoHoleBlack = false;
+        hasPassedTeleport = false;
         isPushback = false;
     }
 
@@ -79,6 +80,9 @@ public sealed class EnemyMovement : Component, IDead, ICollisionEnterHandler, IT
 
     public void GoStraight(Vector2 direction) => firstDirection = direction;
 
+    /// <summary>The bee came out of a teleport: from now on it heads for heroes or the line only.</summary>
+    public void PassedTeleport() => hasPassedTeleport = true;
+
     Vector2 ChooseDestination()
     {
         var level = GameManager.Instance?.current;
@@ -89,7 +93,7 @@ public sealed class EnemyMovement : Component, IDead, ICollisionEnterHandler, IT
             target = level.GetTarget();
             return target?.Position ?? Transform.Position;
         }
-        if (!isGoHoleBlack)
+        if (!hasPassedTeleport)
         {
             var teleport = level.GetTeleportAvailable(Transform);
             if (teleport != null)

@@ -22,12 +22,12 @@ public sealed class PoolingSystem : Singleton<PoolingSystem>, ILinePool, IRoundP
     public Template? lineTemplate;
     public Template? circleGapTemplate;
 
-    [TemplateIgnore] public List<EnemyCharacter> bees = new();
-    [TemplateIgnore] public List<LineDraw> lines = new();
-    [TemplateIgnore] public List<CircleCollider> circles = new();
-    [TemplateIgnore] public int beeIndex;
-    [TemplateIgnore] public int lineIndex;
-    [TemplateIgnore] public int circleIndex;
+    public List<EnemyCharacter> bees { get; private set; } = new();
+    public List<LineDraw> lines { get; private set; } = new();
+    public List<CircleCollider> circles { get; private set; } = new();
+    public int beeIndex { get; private set; }
+    public int lineIndex { get; private set; }
+    public int circleIndex { get; private set; }
 
     /// <summary>The next free bee; a new one is made at (1000, 1000) when none is free.</summary>
     public EnemyCharacter SpawnBee()

@@ -42,9 +42,9 @@ public sealed class GameManager : Singleton<GameManager>
 
     public DataLevelSO? dataLevel;
     public bool isScreenshot;
-    public LevelManager? current;
+    public LevelManager? current { get; private set; }
     public Pathfinder? pathfinder;
-    public int pLevelCurrent;
+    public int pLevelCurrent { get; private set; }
     public bool levelEditor;
     [OptionalReference] public LevelManager? levelManagerEditor;
     public bool isMarketingTest;

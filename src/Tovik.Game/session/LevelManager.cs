@@ -14,11 +14,11 @@ public sealed class LevelManager : Component
     public SupportLevel supportLevel;
     public float maxLength;
     public float maxPercent3Star = 35f;
-    [TemplateIgnore] public ILevelHero[] mainCharacter = Array.Empty<ILevelHero>();
-    [TemplateIgnore] public ILevelHive[] enemiesHomes = Array.Empty<ILevelHive>();
-    [TemplateIgnore] public ILevelPiece[] allObjectsInGame = Array.Empty<ILevelPiece>();
-    [TemplateIgnore] public PencilLengthSO? pencilLengthSO;
-    [TemplateIgnore] public HintLineObj? hintLineLevel;
+    public ILevelHero[] mainCharacter { get; private set; } = Array.Empty<ILevelHero>();
+    public ILevelHive[] enemiesHomes { get; private set; } = Array.Empty<ILevelHive>();
+    public ILevelPiece[] allObjectsInGame { get; private set; } = Array.Empty<ILevelPiece>();
+    public PencilLengthSO? pencilLengthSO { get; private set; }
+    public HintLineObj? hintLineLevel { get; private set; }
     [TemplateIgnore] public float currentLengthDraw;
 
     List<ITeleportMouth> teleportObjects = new();

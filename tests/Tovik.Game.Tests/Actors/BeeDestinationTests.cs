@@ -75,7 +75,7 @@ public class BeeDestinationTests
         Assert.All(bees, b => Assert.Equal("Teleport", b.target?.GameObject.Name));
 
         // As a teleport marks a bee that passed through it: from then on the hero or the line.
-        foreach (var bee in bees) bee.isGoHoleBlack = true;
+        foreach (var bee in bees) bee.PassedTeleport();
         int seen = watch.Received.Count;
         watch.Step(game, 150);
         var after = watch.Received.Skip(seen).ToList();
