@@ -84,6 +84,14 @@ public sealed class GameManager : Singleton<GameManager>
         this.screens = screens;
     }
 
+    // Connected once by the scene; a game scene without them is a wiring fault, named here.
+    IRoundDrawing Drawing => drawing ?? throw NotConnected(nameof(drawing));
+    IRoundPool Pool => pool ?? throw NotConnected(nameof(pool));
+    IRoundScreens Screens => screens ?? throw NotConnected(nameof(screens));
+
+    static InvalidOperationException NotConnected(string part) =>
+        new($"GameManager: no {part} connected; the scene must call Connect when it is built");
+
     public static void RaiseChangeSkin() => Skins.changeSkin?.Invoke();
     public static void RaiseExpiredTrialSkin() => Skins.expiredTrialSkin?.Invoke();
 
@@ -129,11 +137,11 @@ public sealed class GameManager : Singleton<GameManager>
 
     IEnumerator Loader(RoutineHandle self, int pLevel, bool canRandom, bool isReplay)
     {
-        pool?.RePool();
+        Pool.RePool();
         DestroyCurrent();
         yield return null; // the old level is gone before the new one shows
 
-        screens?.StopTutorial();
+        Screens.StopTutorial();
         SetPhase(RoundPhase.Loading);
         LastDieReason = null;
         if (!isReplay) MasterAdsController.countGame++;
@@ -156,8 +164,8 @@ public sealed class GameManager : Singleton<GameManager>
             var copy = Tovik.Engine.Objects.Instantiate(levelManagerEditor.GameObject);
             current = copy.GetComponent<LevelManager>();
             current!.Load(levelManagerEditor.Name);
-            screens?.InitRound(asset, InkBudget);
-            screens?.SetupThreeStarLength(30, 30);
+            Screens.InitRound(asset, InkBudget);
+            Screens.SetupThreeStarLength(30, 30);
         }
         else
         {
@@ -172,20 +180,20 @@ public sealed class GameManager : Singleton<GameManager>
                     Log.Error($"Level/Level {asset} has no LevelManager on its root");
                     root.Destroy();
                 }
-                screens?.ShowMessage(string.Format(MissingLevelMessage, pLevelCurrent), NextLevel);
-                drawing?.Init();
+                Screens.ShowMessage(string.Format(MissingLevelMessage, pLevelCurrent), NextLevel);
+                Drawing.Init();
                 yield break;
             }
             current = level;
             current.Load("Level " + asset);
             Wiring.Report([current.GameObject]);
-            screens?.InitRound(pLevelCurrent, InkBudget);
+            Screens.InitRound(pLevelCurrent, InkBudget);
             int percent = (int)current.maxPercent3Star;
-            if (isMarketingTest) screens?.SetupThreeStarLength(9999, percent);
-            else screens?.SetupThreeStarLength(pLevelCurrent <= 2 ? 30 : current.maxLength, percent);
+            if (isMarketingTest) Screens.SetupThreeStarLength(9999, percent);
+            else Screens.SetupThreeStarLength(pLevelCurrent <= 2 ? 30 : current.maxLength, percent);
         }
 
-        drawing?.Init();
+        Drawing.Init();
         current.GameObject.SetActive(true);
         SetPhase(RoundPhase.Drawing);
 
@@ -201,7 +209,7 @@ public sealed class GameManager : Singleton<GameManager>
         }
 
         if (pLevelCurrent == 1 && current.hintLineLevel?.line != null && current.hintLineLevel.Path is { } hintPath)
-            screens?.StartTutorial(hintPath, current.hintLineLevel.line.Transform);
+            Screens.StartTutorial(hintPath, current.hintLineLevel.line.Transform);
 
         // The last round's break card waits for this moment: it covers a fresh level, never a result.
         if (breakDue)
@@ -215,19 +223,19 @@ public sealed class GameManager : Singleton<GameManager>
     public void StartGame()
     {
         if (Phase != RoundPhase.Drawing) return; // one round per level load
-        screens?.StopTutorial();
+        Screens.StopTutorial();
         SetPhase(RoundPhase.Playing);
         ScanGraph();
         SoundManager.Instance?.ActiveBugSound(true);
         current?.StartGame();
         coinBeforeRound = SLSystem.pCoin;
-        screens?.RequestTimerEndGame(WinSequence);
+        Screens.RequestTimerEndGame(WinSequence);
     }
 
     void WinSequence()
     {
         if (Phase != RoundPhase.Playing) return;
-        drawing?.PauseLine();
+        Drawing.PauseLine();
         roundStars = GetStarCurrent(); // the ink is spent: the result is final
         SetPhase(RoundPhase.Won);
         var sound = SoundManager.Instance;
@@ -251,7 +259,7 @@ public sealed class GameManager : Singleton<GameManager>
         if (Phase != RoundPhase.Won) return; // the win was kept already, when the player left early
         breakDue = true;
         var reward = CreditWin(leftEarly: false);
-        screens?.ShowRoundWon(coinBeforeRound, pLevelCurrent, reward.Coins, roundStars);
+        Screens.ShowRoundWon(coinBeforeRound, pLevelCurrent, reward.Coins, roundStars);
     }
 
     /// <summary>The countdown's lose display: the round is lost; the lose screen opens 2 s later.</summary>
@@ -260,7 +268,7 @@ public sealed class GameManager : Singleton<GameManager>
         SetPhase(RoundPhase.Lost);
         var sound = SoundManager.Instance;
         sound?.FadeAudio(sound.bgmMusic, 0.5f);
-        drawing?.PauseLine();
+        Drawing.PauseLine();
         current?.EndGame();
         Steps.Run(Steps.InThisRound(LoseScreenDelay, () =>
         {
@@ -270,7 +278,7 @@ public sealed class GameManager : Singleton<GameManager>
             var s = SoundManager.Instance;
             s?.StopSfx(s.sfxGameplay);
             s?.ActiveBugSound(false);
-            screens?.ShowRoundLost(Replay);
+            Screens.ShowRoundLost(Replay);
         }));
     }
 
@@ -293,7 +301,7 @@ public sealed class GameManager : Singleton<GameManager>
     {
         SaveCoinAndStar();
         Steps.StopAll();
-        screens?.ShowGameplayAgain();
+        Screens.ShowGameplayAgain();
         LoadLevel(pLevelCurrent, false, true);
     }
 
@@ -312,8 +320,8 @@ public sealed class GameManager : Singleton<GameManager>
         LeaveRound();
         Steps.StopAll();
         SetPhase(RoundPhase.Loading);
-        drawing?.Init();
-        pool?.RePool();
+        Drawing.Init();
+        Pool.RePool();
         DestroyCurrent();
     }
 
@@ -372,16 +380,16 @@ public sealed class GameManager : Singleton<GameManager>
         current.hintLineLevel?.ShowHint();
     }
 
-    public int GetStarCurrent() => screens?.GetStarCurrent() ?? 1;
+    public int GetStarCurrent() => Screens.GetStarCurrent();
 
     /// <summary>A hero was hurt: the countdown shows the loss.</summary>
-    public void ShowLoss(DieReason reason) => screens?.LoseShow(reason);
+    public void ShowLoss(DieReason reason) => Screens.LoseShow(reason);
 
     /// <summary>The ink used so far, for the ink bar.</summary>
-    public void UpdateInk(float currentLength) => screens?.UpdateLengthPencil(currentLength);
+    public void UpdateInk(float currentLength) => Screens.UpdateLengthPencil(currentLength);
 
     /// <summary>True when no popup covers play.</summary>
-    public bool IsGameplayOnTop => screens?.IsGameplayOnTop ?? false;
+    public bool IsGameplayOnTop => Screens.IsGameplayOnTop;
 
     public void LogDieReason(DieReason die)
     {

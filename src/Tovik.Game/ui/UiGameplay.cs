@@ -21,11 +21,15 @@ public sealed class UiGameplay : UiPanel
     public Button? hintBtn;
     public GameObject? noAdsButton;
 
+    // Required: the scene's wiring check names them when they are missing, and a round never runs without them.
+    PencilEnergyUi EnergyBar => energyUi ?? throw new InvalidOperationException("UiGameplay: no ink bar (energyUi)");
+    TimerClockEndGame Clock => clockEndGame ?? throw new InvalidOperationException("UiGameplay: no clock (clockEndGame)");
+
     public void Init(int pLevel, float lengthDraw)
     {
-        energyUi?.Init(lengthDraw);
+        EnergyBar.Init(lengthDraw);
         if (levelText != null) levelText.Text = "LEVEL " + pLevel;
-        clockEndGame?.GameObject.SetActive(false);
+        Clock.GameObject.SetActive(false);
         SetInteractable(hintBtn, true);
         SetInteractable(skipBtn, true);
         var gm = GameManager.Instance;
@@ -37,27 +41,22 @@ public sealed class UiGameplay : UiPanel
     }
 
     public void SetupThreeStarLength(float threeStarLength, float percentThreeStarLength) =>
-        energyUi?.SetupThreeStarLength(threeStarLength, percentThreeStarLength);
+        EnergyBar.SetupThreeStarLength(threeStarLength, percentThreeStarLength);
 
-    public void UpdateEnergyPencil(float length) => energyUi?.UpdateEnergy(length);
+    public void UpdateEnergyPencil(float length) => EnergyBar.UpdateEnergy(length);
 
-    public int GetStarCurrent() => energyUi?.GetStarCurrent() ?? 1;
+    public int GetStarCurrent() => EnergyBar.GetStarCurrent();
 
     /// <summary>Shows the clock and starts the countdown; Hint and Skip are off from here on.</summary>
     public void RequestClockTimer(int duration, Action callback)
     {
-        if (clockEndGame == null)
-        {
-            Log.Error("UiGameplay: no clock; the round cannot be timed");
-            return;
-        }
-        clockEndGame.GameObject.SetActive(true);
-        clockEndGame.RequestTimer(duration, callback);
+        Clock.GameObject.SetActive(true);
+        Clock.RequestTimer(duration, callback);
         SetInteractable(hintBtn, false);
         SetInteractable(skipBtn, false);
     }
 
-    public void LoseShow(DieReason dieReason) => clockEndGame?.LoseShow(dieReason);
+    public void LoseShow(DieReason dieReason) => Clock.LoseShow(dieReason);
 
     // Before the first activation, which raises the event: the button follows the stored state from the first frame.
     protected override void Awake()
