@@ -88,7 +88,7 @@ public static class GameScene
         pooling.lineTemplate = Template.TryLoad("Pieces/Line");
         pooling.circleGapTemplate = Template.TryLoad("Pieces/EndCap");
 
-        drawer.pool = pooling;
+        drawer.Connect(pooling);
         gm.Connect(drawer, pooling, ui);
 
         new GameObject("Effects").AddComponent<EffectManager>().smokeEffect = Template.TryLoad("Pieces/Smoke");

@@ -24,8 +24,7 @@ public sealed class Drawer : Singleton<Drawer>, IRoundDrawing
     LineDraw? currentLine;
     public PolylineRenderer? currentLineWrong;
 
-    /// <summary>Where lines and end caps come from.</summary>
-    [TemplateIgnore] public ILinePool? pool;
+    [RequiredReference] ILinePool? pool;
     Camera? cam;
     bool isFinished;
     public int obstacleMask;
@@ -38,6 +37,12 @@ public sealed class Drawer : Singleton<Drawer>, IRoundDrawing
     public LineDraw? CurrentLine => currentLine;
 
     public bool IsFinished => isFinished;
+
+    /// <summary>Where lines and end caps come from; the scene connects it when it is built.</summary>
+    public ILinePool Pool => pool ?? throw new InvalidOperationException("Drawer: no line pool connected");
+
+    /// <summary>Connects the pool of lines and end caps (once, when the scene is built).</summary>
+    public void Connect(ILinePool linePool) => pool = linePool;
 
     protected override void Start()
     {
@@ -120,8 +125,7 @@ public sealed class Drawer : Singleton<Drawer>, IRoundDrawing
     {
         if (currentLine != null) return;
         if (IsOnObstacle(p)) return;
-        if (pool == null) return;
-        currentLine = pool.SpawnLine();
+        currentLine = Pool.SpawnLine();
         currentLine.GameObject.SetActive(true);
         currentLine.Init();
         currentLine.AddPoint(p);

@@ -41,7 +41,7 @@ public sealed class LineDraw : Component
         listPoints = new List<Vector2>();
         if (listCircleGaps != null)
         {
-            Drawer.Instance?.pool?.RePoolCircles();
+            Drawer.Instance?.Pool.RePoolCircles();
             listCircleGaps.Clear();
         }
         else
@@ -102,8 +102,8 @@ public sealed class LineDraw : Component
 
     void AddCap(Vector2 localPoint)
     {
-        var pool = Drawer.Instance?.pool;
-        if (pool == null) return;
+        var pool = Drawer.Instance?.Pool;
+        if (pool == null) return; // no drawer outside the game scene
         var cap = pool.SpawnCircleGAP();
         cap.Transform.SetParent(Transform);
         listCircleGaps ??= new List<CircleCollider>();
