@@ -8,14 +8,21 @@ namespace Tovik.Game.Tests.Screens;
 [Collection("Sequential")]
 public class MessageBoxTests
 {
+    // The message pool as the scene builds it: a full-screen holder with the box template inside.
+    static MessagePool Pool(ScreenRig rig)
+    {
+        var messages = UiKit.Stretch("Messages", rig.Canvas);
+        var pool = messages.GameObject.AddComponent<MessagePool>();
+        pool.messageTemplate = MessageBoxBuilder.Build(messages.Transform);
+        return pool;
+    }
+
     [Fact]
     public void A_pooled_box_shows_its_text_and_OK_runs_the_callback_once_per_request()
     {
         using var rig = new ScreenRig();
-        var messages = UiKit.Stretch("Messages", rig.Canvas);
-        var pool = messages.GameObject.AddComponent<MessagePool>();
-        pool.messageTemplate = MessageBoxBuilder.Build(messages.Transform);
-        Assert.False(pool.messageTemplate.GameObject.ActiveSelf);
+        var pool = Pool(rig);
+        Assert.False(pool.messageTemplate!.GameObject.ActiveSelf);
         int runs = 0;
 
         pool.RequestMessage("Purchase Failed!!", () => runs++);
@@ -54,9 +61,7 @@ public class MessageBoxTests
     public void A_longer_text_makes_a_taller_box_with_OK_still_below_the_text_and_the_text_at_full_size()
     {
         using var rig = new ScreenRig();
-        var messages = UiKit.Stretch("Messages", rig.Canvas);
-        var pool = messages.GameObject.AddComponent<MessagePool>();
-        pool.messageTemplate = MessageBoxBuilder.Build(messages.Transform);
+        var pool = Pool(rig);
 
         pool.RequestMessage("Short.", null);
         rig.Host.RunSeconds(0.5f);
