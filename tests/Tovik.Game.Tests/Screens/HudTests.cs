@@ -122,6 +122,41 @@ public class HudTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // No ads bought: its button is hidden and takes no room
+    public void The_buttons_stand_in_rows_a_spacing_apart_from_the_edges_and_never_overlap(bool noAdsShown)
+    {
+        using var f = new Fixture();
+        f.Hud.noAdsButton!.SetActive(noAdsShown);
+        f.Hud.clockEndGame!.GameObject.SetActive(true);
+        f.Rig.Host.Step();
+        const float edge = HudBuilder.Margin, gap = HudBuilder.ButtonSpacing, right = 1080f - edge, top = 1920f - edge;
+        UiRect Box(string name) => f.ButtonNamed(name).GetComponent<RectTransform>()!.CanvasBounds;
+        var (replay, pause, hint, noAds, skip) = (Box("Replay"), Box("Pause"), Box("Hint"), Box("No Ads"), Box("Skip"));
+
+        // Top right: Replay, then Pause in the corner, tops level.
+        Assert.Equal((right, top), (pause.Max.X, pause.Max.Y));
+        Assert.Equal((pause.X - gap, top), (replay.Max.X, replay.Max.Y));
+        Assert.Equal(new Vector2(HudBuilder.TopButton), replay.Size);
+        // Bottom left: Hint in the corner, then No ads, bottoms level; Skip in the other corner.
+        Assert.Equal((edge, edge), (hint.X, hint.Y));
+        if (noAdsShown) Assert.Equal((hint.Max.X + gap, edge), (noAds.X, noAds.Y));
+        Assert.Equal((right, edge), (skip.Max.X, skip.Y));
+        Assert.Equal(HudBuilder.SkipButton, skip.Size);
+        // The clock hangs under the middle of the gap between Replay and Pause.
+        var clock = f.Hud.clockEndGame.GetComponent<RectTransform>()!.CanvasBounds;
+        Assert.Equal((replay.Max.X + pause.X) * 0.5f, clock.Center.X, 3);
+        Assert.InRange(clock.Max.Y, pause.Y, pause.Center.Y);
+
+        var shown = f.Hud.listButtons.Where(b => b.GameObject.ActiveInHierarchy).ToList();
+        Assert.Equal(noAdsShown ? 5 : 4, shown.Count);
+        foreach (var a in shown)
+            foreach (var b in shown)
+                if (a != b) Assert.False(a.GetComponent<RectTransform>()!.CanvasBounds.Overlaps(b.GetComponent<RectTransform>()!.CanvasBounds),
+                    $"{a.GameObject.Name} overlaps {b.GameObject.Name}");
+    }
+
     [Fact]
     public void The_screen_fits_the_window_and_leaves_the_play_band_free()
     {

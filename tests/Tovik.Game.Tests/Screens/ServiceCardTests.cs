@@ -108,5 +108,39 @@ public class ServiceCardTests
         Assert.Equal([granted], answers);
     }
 
+    [Theory]
+    [InlineData("Sponsor")]
+    [InlineData("Break")]
+    [InlineData("Store")]
+    [InlineData("Consent")]
+    public void A_card_stacks_its_parts_inside_its_panel_top_to_bottom_without_overlap(string name)
+    {
+        using var rig = new ScreenRig();
+        var cards = ServiceCards.Build(new GameObject("Services").Transform);
+        var card = cards.Canvas.Transform.Children.Single(c => c.GameObject.Name == name).GameObject;
+        Action show = name switch
+        {
+            "Sponsor" => () => cards.Ads.ShowRewarded(_ => { }),
+            "Break" => cards.Ads.ShowInterstitial,
+            "Store" => () => cards.Store.OfferNoAds(_ => { }),
+            _ => () => cards.Consent.Ask(_ => { }),
+        };
+        show();
+        rig.Host.RunSeconds(0.5f);
+        Assert.True(card.ActiveSelf);
+
+        var panel = card.Transform.Find("Panel")!;
+        var box = panel.GameObject.GetComponent<RectTransform>()!.CanvasBounds;
+        Assert.True(box.Y >= 0f && box.Max.Y <= 1920f, $"the panel {box} leaves the screen");
+        var parts = panel.Children.Where(c => c.GameObject.Name is not ("Ribbon" or "Close"))
+            .Select(c => (c.GameObject.Name, Box: c.GameObject.GetComponent<RectTransform>()!.CanvasBounds)).ToList();
+        Assert.Contains(parts, p => p.Name == "Body");
+        for (int i = 0; i < parts.Count; i++)
+        {
+            Assert.True(box.Intersect(parts[i].Box) == parts[i].Box, $"{parts[i].Name} {parts[i].Box} leaves the panel {box}");
+            if (i > 0) Assert.True(parts[i].Box.Max.Y <= parts[i - 1].Box.Y, $"{parts[i].Name} is not below {parts[i - 1].Name}");
+        }
+    }
+
     static Button Named(GameObject root, string name) => root.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == name);
 }

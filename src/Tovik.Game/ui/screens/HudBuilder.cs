@@ -6,16 +6,37 @@ using Tovik.Engine.Ui;
 namespace Tovik.Game.Ui;
 
 /// <summary>
-/// Builds the gameplay HUD on the 1080 × 1920 reference canvas: the level label, Replay and Pause
-/// top left and right, the ink bar with its stars and the clock below them, and Hint, No ads and
-/// Skip along the bottom edge. Everything stays above y = 6.5 or below y = −7.5 world units, so
-/// the middle of the screen is free for play.
+/// Builds the gameplay HUD on the 1080 × 1920 reference canvas as two bars of flow layout. The top
+/// bar holds the level label over the ink bar on the left and Replay and Pause on the right, with
+/// the clock hanging from the gap between them; the bottom bar holds Hint and No ads on the left
+/// and Skip on the right. Everything stays above y = 6.5 or below y = −7.5 world units, so the
+/// middle of the screen is free for play.
 /// </summary>
 public static class HudBuilder
 {
-    public const float TopButton = 112f, HintButton = 150f;
+    public const float TopButton = 112f, HintButton = 150f, NoAdsButton = 120f;
     public static readonly Vector2 SkipButton = new(290f, 132f);
-    const float Margin = 24f;
+
+    /// <summary>Space between the screen's edges and the HUD, and between neighbouring buttons.</summary>
+    public const float Margin = 24f, ButtonSpacing = 24f;
+
+    // The level label starts a little further in than the buttons: its letters have no outline box.
+    const float LevelInset = 36f, LevelToInkBar = 28f;
+    static readonly Vector2 LevelSize = new(560f, 100f);
+    const float LevelFont = 90f, LevelOutline = 9f;
+
+    // The clock's crown tucks this far up behind Replay and Pause.
+    const float ClockTuck = 20f;
+
+    const float IconScale = 0.62f, NoAdsIconScale = 0.8f;
+
+    // The "watch a video" tag: on a round button a fraction of its size up and right of its centre,
+    // on Skip this far in from its top-right corner.
+    const float BadgeSize = 64f, BadgeBreath = 1.1f;
+    static readonly Vector2 RoundBadgeAt = new(0.34f, 0.36f), SkipBadgeInset = new(34f, 4f);
+
+    static readonly Vector2 SkipLabelSize = new(150f, 70f);
+    const float SkipIcon = 74f, SkipFont = 60f, SkipOutline = 7f, SkipCorner = 40f;
 
     /// <summary>Builds the HUD under canvas (a full-screen panel, active) and returns its screen with every field wired.</summary>
     public static UiGameplay Build(Transform canvas)
@@ -26,28 +47,31 @@ public static class HudBuilder
         var hud = root.GameObject.AddComponent<UiGameplay>();
         hud.opacityGroup = root.GameObject.AddComponent<CanvasGroup>();
 
-        var title = UiKit.Rect("Level", root.Transform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(36f, -Margin), new Vector2(560f, 100f));
-        hud.levelText = UiKit.Label(title, "LEVEL 1", 90f, Color.White, 9f, TextAnchor.MiddleLeft);
+        var top = Bar("Top Bar", root.Transform, edge: 1f, new UiPadding(LevelInset, Margin, Margin, 0f), FlowAlign.Start);
 
-        var pause = IconButton(root.Transform, "Pause", new Vector2(1f, 1f), new Vector2(-Margin - TopButton * 0.5f, -Margin - TopButton * 0.5f),
-            TopButton, HudColors.Neutral, IconArt.Pause, hud.PauseOnClicked);
-        var replay = IconButton(root.Transform, "Replay", new Vector2(1f, 1f), new Vector2(-Margin * 2f - TopButton * 1.5f, -Margin - TopButton * 0.5f),
-            TopButton, HudColors.Neutral, IconArt.Replay, hud.ReplayOnClicked);
+        var info = UiKit.Node("Level And Ink", top.Transform);
+        FlowLayout.Column(info, spacing: LevelToInkBar).Sized(FlowSizing.FitContent, FlowSizing.FitContent);
+        hud.levelText = UiKit.Label(UiKit.Sized("Level", info.Transform, LevelSize), "LEVEL 1", LevelFont, Color.White, LevelOutline,
+            TextAnchor.MiddleLeft);
+        hud.energyUi = InkBarBuilder.Build(info.Transform);
 
-        hud.energyUi = InkBarBuilder.Build(root.Transform, new Vector2(130f, -188f));
-        // The stopwatch hangs from the gap between Replay and Pause.
-        hud.clockEndGame = ClockBuilder.Build(root.Transform, new Vector2(-Margin * 1.5f - TopButton, -212f));
+        UiKit.Spacer(top.Transform);
+        var corner = ButtonRow("Top Buttons", top.Transform);
+        var replay = IconButton(corner.Transform, "Replay", TopButton, HudColors.Neutral, IconArt.Replay, hud.ReplayOnClicked);
+        var pause = IconButton(corner.Transform, "Pause", TopButton, HudColors.Neutral, IconArt.Pause, hud.PauseOnClicked);
+        hud.clockEndGame = ClockBuilder.Build(corner.Transform);
+        HangBelow(hud.clockEndGame.GetComponent<RectTransform>()!, ClockTuck);
 
-        var hint = IconButton(root.Transform, "Hint", Vector2.Zero, new Vector2(Margin + HintButton * 0.5f, Margin + HintButton * 0.5f),
-            HintButton, HudColors.Rewarded, IconArt.Bulb, hud.HintOnClicked);
-        AddVideoBadge(hint.Transform, new Vector2(HintButton * 0.34f, HintButton * 0.36f));
+        var bottom = Bar("Bottom Bar", root.Transform, edge: 0f, new UiPadding(Margin), FlowAlign.End);
+        bottom.Spacing = new Vector2(ButtonSpacing);
+        var hint = IconButton(bottom.Transform, "Hint", HintButton, HudColors.Rewarded, IconArt.Bulb, hud.HintOnClicked);
+        AddVideoBadge(hint.Transform, new Vector2(0.5f), RoundBadgeAt * HintButton);
         hud.hintBtn = hint;
-
-        var noAds = IconButton(root.Transform, "No Ads", Vector2.Zero, new Vector2(Margin * 2f + HintButton + 60f, Margin + 60f),
-            120f, HudColors.Neutral, IconArt.NoAds, hud.NoAdsOnClicked, iconScale: 0.8f);
+        var noAds = IconButton(bottom.Transform, "No Ads", NoAdsButton, HudColors.Neutral, IconArt.NoAds, hud.NoAdsOnClicked, NoAdsIconScale);
         hud.noAdsButton = noAds.GameObject;
+        UiKit.Spacer(bottom.Transform);
+        hud.skipBtn = SkipButtonBuild(bottom.Transform, hud);
 
-        hud.skipBtn = SkipButtonBuild(root.Transform, hud);
         hud.listButtons = [pause, replay, hint, noAds, hud.skipBtn];
 
         root.GameObject.SetActive(true);
@@ -56,9 +80,17 @@ public static class HudBuilder
 
     /// <summary>A cartoon button with a face of its colour and an icon; anchor is a point of the parent, position the button's centre from it.</summary>
     public static Button IconButton(Transform parent, string name, Vector2 anchor, Vector2 position, float size, Color color, Sprite? icon, Action onClick,
-        float iconScale = 0.62f)
+        float iconScale = IconScale)
     {
-        var rect = UiKit.Rect(name, parent, anchor, new Vector2(0.5f), position, new Vector2(size));
+        var button = IconButton(parent, name, size, color, icon, onClick, iconScale);
+        UiKit.Place(button.GetComponent<RectTransform>()!, anchor, new Vector2(0.5f), position, new Vector2(size));
+        return button;
+    }
+
+    /// <summary>The same button for a row or column to place.</summary>
+    public static Button IconButton(Transform parent, string name, float size, Color color, Sprite? icon, Action onClick, float iconScale = IconScale)
+    {
+        var rect = UiKit.Sized(name, parent, new Vector2(size));
         var face = UiKit.Image(rect, ButtonArt.Round(size, color), raycast: true);
         face.DropShadow = true;
         var faces = new List<Image> { face };
@@ -66,24 +98,51 @@ public static class HudBuilder
         return UiKit.Button(rect, onClick, faces.ToArray());
     }
 
+    // A row across the top (edge 1) or bottom (edge 0) of the screen, as tall as its content; a
+    // spacer in it pushes what follows to the right edge.
+    static FlowLayout Bar(string name, Transform parent, float edge, UiPadding padding, FlowAlign alignY)
+    {
+        var bar = UiKit.Node(name, parent);
+        bar.SetAnchors(new Vector2(0f, edge), new Vector2(1f, edge), new Vector2(0.5f, edge));
+        bar.SizeDelta = Vector2.Zero;
+        return FlowLayout.Row(bar).Padded(padding).Aligned(FlowAlign.Start, alignY).Sized(FlowSizing.Keep, FlowSizing.FitContent);
+    }
+
+    static RectTransform ButtonRow(string name, Transform parent)
+    {
+        var row = UiKit.Node(name, parent);
+        FlowLayout.Row(row, spacing: ButtonSpacing).Sized(FlowSizing.FitContent, FlowSizing.FitContent);
+        return row;
+    }
+
+    // Out of the row: centred under it, its top tuck units above the row's bottom edge.
+    static void HangBelow(RectTransform rect, float tuck)
+    {
+        LayoutElement.On(rect).IgnoreLayout = true;
+        UiKit.Place(rect, new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, tuck), rect.SizeDelta);
+    }
+
+    // The label and the icon side by side in the middle of the face, above its lip.
     static Button SkipButtonBuild(Transform parent, UiGameplay hud)
     {
-        var rect = UiKit.Rect("Skip", parent, new Vector2(1f, 0f), new Vector2(0.5f),
-            new Vector2(-Margin - SkipButton.X * 0.5f, Margin + SkipButton.Y * 0.5f), SkipButton);
-        var face = UiKit.Image(rect, ButtonArt.Face(SkipButton, HudColors.Rewarded, 40f), raycast: true);
+        var rect = UiKit.Sized("Skip", parent, SkipButton);
+        var face = UiKit.Image(rect, ButtonArt.Face(SkipButton, HudColors.Rewarded, SkipCorner), raycast: true);
         face.DropShadow = true;
-        var text = UiKit.Rect("Label", rect.Transform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(34f, 4f), new Vector2(150f, 70f));
-        UiKit.Label(text, "SKIP", 60f, Color.White, 7f);
-        var icon = UiKit.Picture("Icon", rect.Transform, IconArt.Skip, new Vector2(74f), new Vector2(70f, 4f));
-        AddVideoBadge(rect.Transform, new Vector2(SkipButton.X * 0.5f - 34f, SkipButton.Y * 0.5f - 4f));
+        FlowLayout.Row(rect).Padded(new UiPadding(0f, 0f, 0f, ButtonArt.Lip)).Aligned(FlowAlign.Center, FlowAlign.Center);
+        UiKit.Label(UiKit.Sized("Label", rect.Transform, SkipLabelSize), "SKIP", SkipFont, Color.White, SkipOutline);
+        var icon = UiKit.Image(UiKit.Sized("Icon", rect.Transform, new Vector2(SkipIcon)), IconArt.Skip, keepAspect: true);
+        AddVideoBadge(rect.Transform, Vector2.One, -SkipBadgeInset);
         return UiKit.Button(rect, hud.SkipOnClicked, face, icon);
     }
 
-    // The "watch a video" tag on a rewarded button's top-right corner, gently breathing.
-    static void AddVideoBadge(Transform button, Vector2 at)
+    // The "watch a video" tag on a rewarded button's top-right corner, gently breathing; at is its
+    // centre from anchor, a point of the button. It stays out of the button's own layout.
+    static void AddVideoBadge(Transform button, Vector2 anchor, Vector2 at)
     {
-        var badge = UiKit.Picture("Video", button, IconArt.VideoBadge, new Vector2(64f), at);
+        var rect = UiKit.Rect("Video", button, anchor, new Vector2(0.5f), at, new Vector2(BadgeSize));
+        LayoutElement.On(rect).IgnoreLayout = true;
+        var badge = UiKit.Image(rect, IconArt.VideoBadge, keepAspect: true);
         badge.DropShadow = true;
-        badge.GameObject.AddComponent<Breathe>().scale = 1.1f;
+        badge.GameObject.AddComponent<Breathe>().scale = BadgeBreath;
     }
 }

@@ -6,14 +6,25 @@ namespace Tovik.Game.Ui;
 
 /// <summary>
 /// Dresses a message box's parts: the dim backdrop, the cream panel that pops in, the text and
-/// the OK button. The builder dresses the template at once; the message pool's copies dress
-/// themselves when first shown, because a live copy carries the parts and the component fields
-/// but not the pictures, the layout or the click listener.
+/// the OK button. The panel is a column (icon, text, OK) as tall as its parts, and the text is
+/// as tall as its lines, so a longer message makes a taller box with OK still below the text.
+/// The builder dresses the template at once; the message pool's copies dress themselves when
+/// first shown, because a live copy carries the parts and their settings but not the click
+/// listener.
 /// </summary>
 public sealed class MessageBoxLook : Component
 {
-    public static readonly Vector2 PanelSize = new(860f, 620f);
+    public const float PanelWidth = 860f;
     public static readonly Vector2 OkSize = new(320f, 136f);
+
+    /// <summary>The text is never shorter than this (a short message still gets a proper box) nor taller than this (past it the text shrinks).</summary>
+    public const float MinTextHeight = 240f, MaxTextHeight = 1000f;
+
+    // The panel sits a little above the middle of the screen.
+    const float PanelLift = 40f, BackdropAlpha = 0.8f;
+    // Inside the panel: the text's side margins, the space above and below, and between the parts.
+    const float SideInset = 55f, TopInset = 60f, BottomInset = 50f, Spacing = 30f;
+    const float IconSize = 150f, TextFont = 62f, MinTextFont = 30f;
 
     /// <summary>The text shown until a request replaces it.</summary>
     public string text = "";
@@ -39,60 +50,37 @@ public sealed class MessageBoxLook : Component
         dressed = true;
         var message = GetComponent<UiMessage>();
         UiKit.Fill(GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>());
-        if (backdrop != null)
-        {
-            UiKit.Fill(backdrop.Rect, -60f);
-            UiKit.Style(backdrop, null, HudColors.Backdrop.WithAlpha(0.8f), raycast: true);
-        }
+        if (backdrop != null) DialogKit.DressBackdrop(backdrop, BackdropAlpha);
         if (panel != null)
         {
-            UiKit.Place(panel.Rect, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 40f), PanelSize);
+            UiKit.Place(panel.Rect, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, PanelLift), new Vector2(PanelWidth, 0f));
             UiKit.Style(panel, HudArt.Panel, raycast: true).DropShadow = true;
+            float top = TopInset + (ribbon != null ? DialogKit.RibbonRoom : 0f);
+            DialogKit.PanelColumn(panel.Rect, new UiPadding(SideInset, top, SideInset, BottomInset), Spacing);
         }
-        float textBottom = ok != null ? 170f : 60f, textTop = 60f;
-        if (ribbon != null)
-        {
-            float width = PanelSize.X + 80f;
-            UiKit.Place(ribbon.Rect, new Vector2(0.5f, 1f), new Vector2(0.5f), new Vector2(0f, 6f), new Vector2(width, 130f));
-            UiKit.Style(ribbon, HudArt.Ribbon(new Vector2(width, 130f))).DropShadow = true;
-            textTop += 50f;
-        }
-        if (title != null)
-        {
-            var r = UiKit.Fill(title.Rect);
-            r.SizeDelta = new Vector2(-(PanelSize.X + 80f) * 0.24f, -50f);
-            r.AnchoredPosition = new Vector2(0f, 12f);
-            UiKit.Style(title, 68f, Color.White, 8f);
-            title.Text = heading;
-        }
+        if (ribbon != null && title != null) DialogKit.DressRibbon(ribbon, title, heading, PanelWidth + DialogKit.RibbonOverhang);
         if (icon != null)
         {
-            UiKit.Place(icon.Rect, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -textTop), new Vector2(150f));
+            icon.Rect.SizeDelta = new Vector2(IconSize);
             UiKit.Style(icon, IconArt.Offline, keepAspect: true);
-            textTop += 150f;
         }
         if (label != null)
         {
-            UiKit.Place(label.Rect, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, textBottom),
-                new Vector2(PanelSize.X - 110f, PanelSize.Y - textBottom - textTop));
-            UiKit.Style(label, 62f, HudColors.TextDark);
+            label.Rect.SizeDelta = new Vector2(PanelWidth - 2f * SideInset, MinTextHeight);
+            UiKit.Style(label, TextFont, HudColors.TextDark);
             label.Wrap = true;
-            label.MinFontSize = 30f;
+            label.MinFontSize = MinTextFont;
             if (label.Text.Length == 0) label.Text = text;
+            var fit = label.GetComponent<TextHeightFit>() ?? label.GameObject.AddComponent<TextHeightFit>();
+            fit.minHeight = MinTextHeight;
+            fit.maxHeight = MaxTextHeight;
+            fit.Fit();
         }
         if (ok != null)
         {
-            UiKit.Place(ok.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0.5f), new Vector2(0f, 10f), OkSize);
             var face = ok.GetComponent<Image>();
-            if (face != null) UiKit.Style(face, ButtonArt.Face(OkSize, HudColors.Go, 44f), raycast: true).DropShadow = true;
-            UiKit.Style(ok);
+            if (face != null && okCaption != null) DialogKit.DressTextButton(ok, face, okCaption, OkSize, HudColors.Go, "OK");
             if (message != null) ok.OnClick.AddListener(message.OkOnClick);
-            if (okCaption != null)
-            {
-                UiKit.Fill(okCaption.Rect, 16f).AnchoredPosition = new Vector2(0f, ButtonArt.Lip * 0.5f);
-                UiKit.Style(okCaption, 64f, Color.White, 7f);
-                okCaption.Text = "OK";
-            }
         }
     }
 }

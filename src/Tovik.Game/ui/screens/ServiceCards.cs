@@ -19,6 +19,14 @@ public sealed class ServiceCards
     public const string StoreText = "No more break cards between levels.\nOffline store: nothing is charged.";
     public const string ConsentText = "May the game keep statistics of your play on this computer? They help us make better levels and never leave your machine.";
 
+    const float RewardFont = 58f;
+    // The countdown: a dial inside its glow (the holder is as tall as the glow, so it keeps its
+    // room in the column), the sweep and the cap over the face, a tilted star on the rim.
+    const float DialSize = 340f, GlowSize = 520f, SweepSize = 292f, CapSize = 210f, CapInset = 20f, SecondsFont = 130f;
+    const float StarSize = 110f, StarTilt = -14f, Breath = 1.12f;
+    static readonly Vector2 StarAt = new(128f, 118f), CloseInset = new(20f, 20f);
+    const float CloseSize = 104f;
+
     ServiceCards(Canvas canvas, SponsorCardPresenter ads, StoreDialogPresenter store, ConsentPromptPresenter consent)
     {
         Canvas = canvas;
@@ -45,14 +53,12 @@ public sealed class ServiceCards
         BuildBreakCard(root.Transform, ads);
 
         var store = root.AddComponent<StoreDialogPresenter>();
-        var shop = CardBuilder.Build(root.Transform, "Store", "REMOVE ADS", StoreText, new Vector2(860f, 780f), bodyTop: 300f);
-        var emblem = UiKit.Rect("Emblem", shop.Panel.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(190f));
-        UiKit.Image(emblem, IconArt.NoAds, keepAspect: true).GameObject.AddComponent<Breathe>();
+        var shop = CardBuilder.Build(root.Transform, "Store", "REMOVE ADS", StoreText, IconArt.NoAds);
         CardBuilder.ButtonPair(shop.Panel, "BUY", HudColors.Go, store.BuyOnClicked, "CANCEL", HudColors.Danger, store.CancelOnClicked);
         store.dialog = shop.Root;
 
         var consent = root.AddComponent<ConsentPromptPresenter>();
-        var ask = CardBuilder.Build(root.Transform, "Consent", "PLAY STATISTICS", ConsentText, new Vector2(860f, 700f));
+        var ask = CardBuilder.Build(root.Transform, "Consent", "PLAY STATISTICS", ConsentText);
         CardBuilder.ButtonPair(ask.Panel, "YES", HudColors.Go, consent.YesOnClicked, "NO", HudColors.Danger, consent.NoOnClicked);
         consent.dialog = ask.Root;
 
@@ -61,35 +67,38 @@ public sealed class ServiceCards
 
     static void BuildRewardCard(Transform parent, SponsorCardPresenter ads)
     {
-        var card = CardBuilder.Build(parent, "Sponsor", "A WORD FROM US", RewardText, new Vector2(860f, 900f), bodyBottom: 560f);
-        card.Body.FontSize = 58f;
-        var dial = UiKit.Centered("Countdown", card.Panel.Transform, new Vector2(340f), new Vector2(0f, -90f));
-        UiKit.Picture("Glow", dial.Transform, HudArt.Glow, new Vector2(520f)).GameObject.AddComponent<Breathe>().scale = 1.12f;
-        var back = UiKit.Picture("Face", dial.Transform, HudArt.ClockCap, new Vector2(340f));
+        var card = CardBuilder.Build(parent, "Sponsor", "A WORD FROM US", RewardText);
+        card.Body.FontSize = RewardFont;
+        var dial = UiKit.Sized("Countdown", card.Panel.Transform, new Vector2(DialSize, GlowSize));
+        UiKit.Picture("Glow", dial.Transform, HudArt.Glow, new Vector2(GlowSize)).GameObject.AddComponent<Breathe>().scale = Breath;
+        var back = UiKit.Picture("Face", dial.Transform, HudArt.ClockCap, new Vector2(DialSize));
         back.DropShadow = true;
-        var sweep = UiKit.Picture("Sweep", dial.Transform, HudArt.ClockSweep, new Vector2(292f));
+        var sweep = UiKit.Picture("Sweep", dial.Transform, HudArt.ClockSweep, new Vector2(SweepSize));
         sweep.SetFill(FillMethod.Radial360, FillOrigin.Top, 1f);
         sweep.FillClockwise = false;
         ads.countdownDial = sweep;
-        var cap = UiKit.Picture("Cap", dial.Transform, HudArt.ClockCap, new Vector2(210f));
-        ads.countdownText = UiKit.Label(UiKit.Stretch("Seconds", cap.Transform, 20f), "5", 130f, HudColors.TextDark);
-        var star = UiKit.Picture("Star", dial.Transform, HudArt.Star, new Vector2(110f), new Vector2(128f, 118f));
-        star.Transform.LocalRotation = -14f;
-        star.GameObject.AddComponent<Breathe>().scale = 1.12f;
+        var cap = UiKit.Picture("Cap", dial.Transform, HudArt.ClockCap, new Vector2(CapSize));
+        ads.countdownText = UiKit.Label(UiKit.Stretch("Seconds", cap.Transform, CapInset), "5", SecondsFont, HudColors.TextDark);
+        var star = UiKit.Picture("Star", dial.Transform, HudArt.Star, new Vector2(StarSize), StarAt);
+        star.Transform.LocalRotation = StarTilt;
+        star.GameObject.AddComponent<Breathe>().scale = Breath;
 
-        var close = HudBuilder.IconButton(card.Panel.Transform, "Close", new Vector2(1f, 1f), new Vector2(-20f, -20f), 104f, HudColors.Danger,
+        // Close sits on the panel's top-right corner, out of the column.
+        var close = HudBuilder.IconButton(card.Panel.Transform, "Close", Vector2.One, -CloseInset, CloseSize, HudColors.Danger,
             IconArt.Close, ads.CloseOnClicked);
+        LayoutElement.On(close.GetComponent<RectTransform>()!).IgnoreLayout = true;
         ads.closeButton = close;
         ads.rewardCard = card.Root;
     }
 
     static void BuildBreakCard(Transform parent, SponsorCardPresenter ads)
     {
-        var card = CardBuilder.Build(parent, "Break", "BREAK TIME", BreakText, new Vector2(860f, 560f), bodyBottom: 170f);
+        var card = CardBuilder.Build(parent, "Break", "BREAK TIME", BreakText);
         // The whole card is one big button: a click anywhere ends the break.
         UiKit.Button(card.Root.GetComponent<RectTransform>()!, ads.BreakOnClicked).Transition = ButtonTransition.None;
-        var track = UiKit.Rect("Track", card.Panel.Transform, new Vector2(0.5f, 0f), new Vector2(0.5f), new Vector2(0f, 100f), new Vector2(620f, 72f));
-        UiKit.Image(track, HudArt.BarFrame(new Vector2(620f, 72f)));
+        // The progress track looks like the HUD's ink bar.
+        var track = UiKit.Sized("Track", card.Panel.Transform, InkBarBuilder.FrameSize);
+        UiKit.Image(track, HudArt.BarFrame(InkBarBuilder.FrameSize));
         var fill = UiKit.Picture("Fill", track.Transform, HudArt.BarFill(InkBarBuilder.FillSize), InkBarBuilder.FillSize);
         fill.PreserveAspect = false;
         fill.SetFill(FillMethod.Horizontal, FillOrigin.Left, 0f);

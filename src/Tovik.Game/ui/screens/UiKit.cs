@@ -44,6 +44,22 @@ public static class UiKit
     /// <summary>A new child covering its parent, less an inset on every side.</summary>
     public static RectTransform Stretch(string name, Transform parent, float inset = 0f) => Fill(Node(name, parent), inset);
 
+    /// <summary>A new child for a flow layout to place: a rectangle of this size, anchored wherever the layout puts it.</summary>
+    public static RectTransform Sized(string name, Transform parent, Vector2 size)
+    {
+        var r = Node(name, parent);
+        r.SizeDelta = size;
+        return r;
+    }
+
+    /// <summary>An empty child that takes the free space of the row or column it is in (pushes its neighbours apart).</summary>
+    public static RectTransform Spacer(Transform parent)
+    {
+        var r = Sized("Gap", parent, Vector2.Zero);
+        LayoutElement.On(r).Flexible(1f, 1f);
+        return r;
+    }
+
     /// <summary>Puts an image on a rectangle: sprite art (aspect kept when asked) or a plain colour. Decorations let the pointer through.</summary>
     public static Image Image(RectTransform rect, Sprite? sprite, Color? color = null, bool raycast = false, bool keepAspect = false)
     {
