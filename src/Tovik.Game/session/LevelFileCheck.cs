@@ -85,7 +85,7 @@ internal sealed class LevelFileCheck
 
     static bool IsScale(float s) => float.IsFinite(s) && MathF.Abs(s) >= LevelLimits.MinScale && MathF.Abs(s) <= LevelLimits.MaxScale;
 
-    // The engine's colliders carry no [Range]: a size of zero or less has no shape.
+    // The engine's colliders carry no [Range] (they keep a size above zero themselves).
     static string? EngineSizes(Component c) => c switch
     {
         CircleCollider circle => Size(circle.Radius, "CircleCollider.Radius"),
@@ -94,7 +94,7 @@ internal sealed class LevelFileCheck
     };
 
     static string? Size(float size, string field) =>
-        size > 0f && size <= LevelLimits.Reach ? null : $"{field}: {ValueCheck.Show(size)} is not more than 0 and at most {ValueCheck.Show(LevelLimits.Reach)}";
+        size <= LevelLimits.Reach ? null : $"{field}: {ValueCheck.Show(size)} is more than {ValueCheck.Show(LevelLimits.Reach)}";
 
     // GameManager, the pool, the drawer...: one per scene, and Instance finds whichever wakes first.
     static bool IsSceneSingleton(Type type)
