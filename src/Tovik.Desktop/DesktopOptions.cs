@@ -27,7 +27,7 @@ public sealed class DesktopOptions
     /// <summary>Keep saves and logs here instead of the user's data folder.</summary>
     public string? DataDir { get; private set; }
 
-    /// <summary>A stroke to draw, "x1,y1;x2,y2;…" in world units.</summary>
+    /// <summary>A stroke to draw, "x1,y1;x2,y2;…" in world units (from --draw or --draw-file).</summary>
     public IReadOnlyList<System.Numerics.Vector2>? Stroke { get; private set; }
 
     /// <summary>Run without a window, as fast as possible (with --draw).</summary>
@@ -43,6 +43,7 @@ public sealed class DesktopOptions
           --level-file PATH    play one level file in the level-editor mode
           --draw "x,y;x,y;…"   draw this stroke (world units, one point per frame), print the
                                round's result line and quit
+          --draw-file PATH     like --draw, the stroke read from a file (newlines separate points too)
           --headless           with --draw: no window, as fast as the machine allows
           --data-dir PATH      keep saves and logs in PATH
           --trailer            trailer recording mode (unlimited ink, HUD switchable)
@@ -84,8 +85,15 @@ public sealed class DesktopOptions
         }),
         ("--draw", true, static (o, v) =>
         {
+            if (o.Stroke != null) return "give one stroke: --draw or --draw-file, once";
             o.Stroke = Tovik.Game.Boot.ScriptedPlay.ParseStroke(v, out var problem);
             return problem == null ? null : $"--draw: {problem}";
+        }),
+        ("--draw-file", true, static (o, v) =>
+        {
+            if (o.Stroke != null) return "give one stroke: --draw or --draw-file, once";
+            o.Stroke = Tovik.Game.Boot.ScriptedPlay.ReadStrokeFile(v, out var problem);
+            return problem == null ? null : $"--draw-file: {problem}";
         }),
         ("--headless", false, static (o, _) => { o.Headless = true; return null; }),
         ("--gallery", false, static (o, _) => { o.Gallery = true; return null; }),
@@ -121,7 +129,7 @@ public sealed class DesktopOptions
         }
         if (options.Headless && options.Stroke == null)
         {
-            error = "--headless needs a stroke to draw (--draw)";
+            error = "--headless needs a stroke to draw (--draw or --draw-file)";
             return null;
         }
         error = null;

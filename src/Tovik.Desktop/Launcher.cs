@@ -26,15 +26,7 @@ public static class Launcher
 
         if (options.Headless)
         {
-            // Tools and tests replay strokes here: the player's saves are only touched when asked for.
-            var quiet = new GameLaunch
-            {
-                Level = options.Level,
-                LevelFile = options.LevelFile,
-                Trailer = options.Trailer,
-                DataFolder = options.DataDir != null ? DataFolder.Resolve(options.DataDir) : null,
-                Stroke = options.Stroke,
-            };
+            var quiet = LaunchFor(options, interactive: false);
             // Warnings and errors go to stderr, so stdout holds the result line alone.
             var removeSink = Tovik.Engine.Log.AddSink(static (level, message) =>
             {
@@ -45,15 +37,7 @@ public static class Launcher
             return 0;
         }
 
-        var launch = new GameLaunch
-        {
-            Level = options.Level,
-            LevelFile = options.LevelFile,
-            Trailer = options.Trailer,
-            DataFolder = DataFolder.Resolve(options.DataDir),
-            Stroke = options.Stroke,
-            Interactive = true,
-        };
+        var launch = LaunchFor(options, interactive: true);
         var script = options.Stroke != null ? new ScriptedPlay(options.Stroke) : null;
         return DesktopHost.Run(options, world =>
         {
@@ -65,5 +49,24 @@ public static class Launcher
             }
             return GameSession.Start(world, launch);
         }, script);
+    }
+
+    /// <summary>
+    /// The game's start as the options ask for it. Saves and logs live in the data folder, except
+    /// for a headless round or a level file played without --data-dir: those keep everything in
+    /// memory, so tools, tests and level editing never touch the player's progress.
+    /// </summary>
+    public static GameLaunch LaunchFor(DesktopOptions options, bool interactive)
+    {
+        bool keepsSaves = options.DataDir != null || (interactive && options.LevelFile == null);
+        return new GameLaunch
+        {
+            Level = options.Level,
+            LevelFile = options.LevelFile,
+            Trailer = options.Trailer,
+            DataFolder = keepsSaves ? DataFolder.Resolve(options.DataDir) : null,
+            Stroke = options.Stroke,
+            Interactive = interactive,
+        };
     }
 }

@@ -26,6 +26,11 @@ public class DesktopOptionsTests
     [InlineData(new[] { "frames" }, "unknown option 'frames'")]
     [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a folder, not an empty path")]
     [InlineData(new[] { "--data-dir", "  " }, "--data-dir needs a folder, not an empty path")]
+    [InlineData(new[] { "--draw", "0,0;NaN,1" }, "--draw: 'NaN,1' is not a point of finite numbers")]
+    [InlineData(new[] { "--draw", "0,0;1e9,1e9" }, "--draw: '1e9,1e9' is beyond the stage's reach")]
+    [InlineData(new[] { "--draw-file", "/nonexistent/stroke.txt" }, "--draw-file: /nonexistent/stroke.txt cannot be read")]
+    [InlineData(new[] { "--draw", "0,0;1,1", "--draw-file", "stroke.txt" }, "give one stroke: --draw or --draw-file, once")]
+    [InlineData(new[] { "--headless" }, "--headless needs a stroke to draw (--draw or --draw-file)")]
     public void MistakesAreRefusedWithAReason(string[] args, string reason)
     {
         Assert.Null(DesktopOptions.Parse(args, out var error));
@@ -49,5 +54,42 @@ public class DesktopOptionsTests
             Console.SetError(old);
         }
         Assert.Contains("Usage:", err.ToString());
+    }
+
+    [Fact]
+    public void ADrawFileHoldsAStrokeOfAnyLengthWithNewlinesBetweenPoints()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"tovik-stroke-{Guid.NewGuid():N}.txt");
+        // Longer than a command line may be on some systems.
+        var points = Enumerable.Range(0, 20_000).Select(i => $"{i % 9 - 4}.25,-1.5").ToList();
+        File.WriteAllText(file, string.Join(";", points.Take(10_000)) + "\n" + string.Join("\r\n", points.Skip(10_000)) + "\n");
+        try
+        {
+            var options = DesktopOptions.Parse(["--headless", "--draw-file", file], out var error);
+            Assert.Null(error);
+            Assert.NotNull(options?.Stroke);
+            Assert.Equal(20_000, options.Stroke.Count);
+            Assert.Equal(new System.Numerics.Vector2(-3.25f, -1.5f), options.Stroke[1]);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { "--level-file", "a.json" }, true, false)]          // editing a level leaves the player's progress alone
+    [InlineData(new[] { "--level-file", "a.json", "--data-dir", "/tmp/d" }, true, true)]
+    [InlineData(new[] { "--level", "3" }, true, true)]
+    [InlineData(new[] { "--headless", "--draw", "0,0;1,1" }, false, false)]
+    [InlineData(new[] { "--headless", "--draw", "0,0;1,1", "--data-dir", "/tmp/d" }, false, true)]
+    public void SavesAreKeptOnDiskOnlyForPlayOrWhenADataFolderIsGiven(string[] args, bool interactive, bool onDisk)
+    {
+        var options = DesktopOptions.Parse(args, out var error);
+        Assert.Null(error);
+        var launch = Launcher.LaunchFor(options!, interactive);
+        Assert.Equal(onDisk, launch.DataFolder != null);
+        if (args.Contains("--data-dir")) Assert.Equal("/tmp/d", launch.DataFolder);
+        Assert.Equal(interactive, launch.Interactive);
     }
 }

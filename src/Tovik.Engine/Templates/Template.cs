@@ -30,6 +30,19 @@ public sealed class Template
 
     internal TemplateNode Root { get; }
 
+    int objectCount = -1;
+
+    /// <summary>How many objects <see cref="Instantiate"/> builds (included pieces counted), known without building them.</summary>
+    public int ObjectCount
+    {
+        get
+        {
+            // Templates never change, so a race only counts twice.
+            if (objectCount < 0) objectCount = Root.CountObjects();
+            return objectCount;
+        }
+    }
+
     /// <summary>
     /// Loads a template by resource name, cached by the current world (no world, no cache); throws
     /// <see cref="TemplateException"/> when it is missing or malformed.

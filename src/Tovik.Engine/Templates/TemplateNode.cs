@@ -39,5 +39,13 @@ internal sealed class TemplateNode
         foreach (var c in Components) into.Add(c.Type);
     }
 
+    /// <summary>How many objects a copy of this node builds, its piece's included; saturates at int.MaxValue.</summary>
+    public int CountObjects()
+    {
+        long count = Include?.ObjectCount ?? 1;
+        foreach (var child in Children) count += child.CountObjects();
+        return (int)Math.Min(count, int.MaxValue);
+    }
+
     public TemplateNode? Find(string path) => NodePath.Find(this, path, static n => n.EffectiveChildren(), static n => n.EffectiveName);
 }

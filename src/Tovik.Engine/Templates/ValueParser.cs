@@ -154,7 +154,7 @@ internal sealed class ValueParser(string resource, bool allowRefs)
             var s = e.GetString();
             double special = s switch { "NaN" => double.NaN, "Infinity" => double.PositiveInfinity, "-Infinity" => double.NegativeInfinity, _ => 0 };
             if (special == 0 || type == typeof(decimal)) return false;
-            value = type == typeof(float) ? (float)special : special;
+            value = type == typeof(float) ? (object)(float)special : special; // boxed as the field's own type
             return true;
         }
         if (e.ValueKind != JsonValueKind.Number) return false;

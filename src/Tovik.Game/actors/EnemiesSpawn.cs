@@ -1,4 +1,5 @@
 using System.Collections;
+using System.ComponentModel.DataAnnotations;
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
 using Tovik.Game.Session;
@@ -10,16 +11,21 @@ public sealed class EnemiesSpawn : Component, ILevelHive
 {
     public const float SortingChangeDelay = 1.5f;
 
-    public int numberOfEnemies = 4;
+    /// <summary>Most bees one hive releases; a level file asking for more is refused, and the hive never exceeds it.</summary>
+    public const int MaxBees = 50;
+
+    [Range(0, MaxBees)] public int numberOfEnemies = 4;
     public List<EnemyCharacter> listEnemies { get; private set; } = new();
     public SpriteRenderer[] hivesObject = Array.Empty<SpriteRenderer>();
+
+    public int BeeCount => Math.Clamp(numberOfEnemies, 0, MaxBees);
 
     /// <summary>Releases the hive's bees, all at once, then brings its sprites forward 1.5 s later.</summary>
     public void StartGame()
     {
         var pool = PoolingSystem.Instance;
         if (pool == null) return;
-        for (int i = 0; i < numberOfEnemies; i++)
+        for (int i = 0, count = BeeCount; i < count; i++)
         {
             var bee = pool.SpawnBee();
             bee.GameObject.SetActive(true);
@@ -36,7 +42,8 @@ public sealed class EnemiesSpawn : Component, ILevelHive
     IEnumerator BringForward()
     {
         yield return WaitFor.Seconds(SortingChangeDelay);
-        foreach (var sprite in hivesObject) sprite.SortingOrder = 2;
+        foreach (var sprite in hivesObject ?? [])
+            if (sprite != null) sprite.SortingOrder = 2;
     }
 
     /// <summary>Stops every bee of this hive that is still flying.</summary>

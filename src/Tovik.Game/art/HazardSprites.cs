@@ -15,7 +15,7 @@ internal static class HazardSprites
     /// <summary>The strip for a width (at least one spike), shared by every strip of that width.</summary>
     public static Sprite Spikes(float width)
     {
-        width = MathF.Max(Pitch, MathF.Round(width * 100f) / 100f);
+        width = PieceSize.Clamp(MathF.Round(width * 100f) / 100f, Pitch);
         string name = "spikes_" + width.ToString("0.##", CultureInfo.InvariantCulture);
         lock (spikes)
         {

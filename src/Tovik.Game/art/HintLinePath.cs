@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
@@ -10,11 +11,17 @@ namespace Tovik.Game.Art;
 /// </summary>
 public sealed class HintLinePath : Component
 {
+    /// <summary>Most points a sampled curve has, however many control points and samples it is asked for.</summary>
+    public const int MaxSamples = 4096;
+
     /// <summary>Points the curve passes through, in the object's local space.</summary>
     public List<Vector2> points = new();
 
     /// <summary>Drawn points per segment between two control points.</summary>
-    public int samplesPerSegment = 8;
+    [Range(1, 64)] public int samplesPerSegment = 8;
+
+    /// <summary>The control points (none when a level file left them out).</summary>
+    public IReadOnlyList<Vector2> Points => points ??= new List<Vector2>();
 
     protected override void Awake()
     {
@@ -31,6 +38,7 @@ public sealed class HintLinePath : Component
     /// <summary>Local point at progress t.</summary>
     public Vector2 LocalPoint(float t)
     {
+        var points = Points;
         int n = points.Count;
         if (n == 0) return Vector2.Zero;
         if (n == 1) return points[0];
@@ -48,16 +56,18 @@ public sealed class HintLinePath : Component
     public List<Vector2> SampleLocal(int samples)
     {
         var result = new List<Vector2>();
+        var points = Points;
         int n = points.Count;
         if (n < 2) { result.AddRange(points); return result; }
-        int total = (n - 1) * Math.Max(1, samples);
+        int total = (int)Math.Min((long)(n - 1) * Math.Max(1, samples), MaxSamples);
         for (int k = 0; k <= total; k++) result.Add(LocalPoint(k / (float)total));
         return result;
     }
 
-    /// <summary>The curve in world space with points about spacing apart (how a finger would draw it).</summary>
+    /// <summary>The curve in world space with points about spacing apart (how a finger would draw it), at most <see cref="MaxSamples"/> of them.</summary>
     public List<Vector2> SampleWorld(float spacing)
     {
+        spacing = MathF.Max(spacing, 0.01f);
         var dense = SampleLocal(32);
         var result = new List<Vector2>();
         if (dense.Count == 0) return result;
@@ -69,7 +79,7 @@ public sealed class HintLinePath : Component
             var b = Transform.TransformPoint(dense[i]);
             float len = Vector2.Distance(a, b);
             float at = spacing - carried;
-            while (at <= len)
+            while (at <= len && result.Count < MaxSamples)
             {
                 result.Add(Vector2.Lerp(a, b, at / len));
                 at += spacing;

@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Physics;
@@ -14,12 +15,12 @@ public sealed class LiquidPiece : Component
 {
     const float WaveStep = 0.15f, SurfaceWidth = 0.16f;
 
-    public float width = 3f;
-    public float depth = 1.5f;
+    [Range(PieceSize.Min, PieceSize.Max)] public float width = 3f;
+    [Range(PieceSize.Min, PieceSize.Max)] public float depth = 1.5f;
     public LiquidKind kind = LiquidKind.Lava;
 
     /// <summary>Height of the surface waves above and below the rest level, units.</summary>
-    public float waveHeight = 0.045f;
+    [Range(0, 1)] public float waveHeight = 0.045f;
 
     PolylineRenderer? surface, crest;
     SpriteRenderer? glow, shade;
@@ -33,7 +34,7 @@ public sealed class LiquidPiece : Component
     /// <summary>Builds the trigger, the body, the surface lines and the bubbles from the fields.</summary>
     public void Apply()
     {
-        var size = new Vector2(MathF.Max(0.2f, width), MathF.Max(0.2f, depth));
+        var size = Size;
         var trigger = GetComponent<BoxCollider>() ?? GameObject.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = size;
@@ -64,6 +65,8 @@ public sealed class LiquidPiece : Component
         MakeBubbles(size, lava);
         Wave(0f);
     }
+
+    Vector2 Size => new(PieceSize.Clamp(width, 0.2f), PieceSize.Clamp(depth, 0.2f));
 
     protected override void Update()
     {
@@ -126,7 +129,8 @@ public sealed class LiquidPiece : Component
     void Wave(float t)
     {
         if (surface == null || crest == null) return;
-        float w = MathF.Max(0.2f, width), top = MathF.Max(0.2f, depth) * 0.5f;
+        var size = Size;
+        float w = size.X, top = size.Y * 0.5f;
         int n = surface.PositionCount;
         for (int i = 0; i < n; i++)
         {

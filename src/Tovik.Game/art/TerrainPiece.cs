@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Physics;
@@ -12,23 +13,26 @@ namespace Tovik.Game.Art;
 /// </summary>
 public sealed class TerrainPiece : Component
 {
-    public float width = 4f;
-    public float height = 1f;
+    [Range(PieceSize.Min, PieceSize.Max)] public float width = 4f;
+    [Range(PieceSize.Min, PieceSize.Max)] public float height = 1f;
     public TerrainKind kind = TerrainKind.Ground;
 
     /// <summary>Degrees the top surface rises to the right (0 = flat); the bottom stays flat.</summary>
-    public float slope;
+    [Range(-MaxSlope, MaxSlope)] public float slope;
+
+    public const float MaxSlope = 80f;
 
     protected override void Awake() => Apply();
 
     /// <summary>Builds collider and picture from the fields (at wake-up; call again after changing them).</summary>
     public void Apply()
     {
-        var size = new Vector2(MathF.Max(0.05f, width), MathF.Max(0.05f, height));
+        var size = new Vector2(PieceSize.Clamp(width), PieceSize.Clamp(height));
+        float tilt = float.IsFinite(slope) ? Math.Clamp(slope, -MaxSlope, MaxSlope) : 0f;
         var shape = GetComponent<ShapeRenderer>() ?? GameObject.AddComponent<ShapeRenderer>();
         shape.Style = StyleOf(kind);
         if (shape.SortingOrder == 0) shape.SortingOrder = SortingOrders.Terrain;
-        if (slope == 0f)
+        if (tilt == 0f)
         {
             Drop<PolygonCollider>();
             var box = GetComponent<BoxCollider>() ?? GameObject.AddComponent<BoxCollider>();
@@ -39,7 +43,7 @@ public sealed class TerrainPiece : Component
             return;
         }
         Drop<BoxCollider>();
-        var corners = WedgeCorners(size, slope);
+        var corners = WedgeCorners(size, tilt);
         var polygon = GetComponent<PolygonCollider>() ?? GameObject.AddComponent<PolygonCollider>();
         polygon.SetPoints(corners);
         shape.SetPoints(corners);
@@ -58,8 +62,9 @@ public sealed class TerrainPiece : Component
     public static Vector2[] WedgeCorners(Vector2 size, float slopeDegrees)
     {
         float hw = size.X * 0.5f, hh = size.Y * 0.5f;
-        // The low end keeps at least a tenth of a unit of thickness.
-        float rise = Math.Clamp(MathF.Tan(slopeDegrees * Mathf.Deg2Rad) * hw, -(size.Y - 0.1f), size.Y - 0.1f);
+        // The low end keeps a tenth of a unit of thickness (half of a thinner piece).
+        float most = size.Y - MathF.Min(0.1f, size.Y * 0.5f);
+        float rise = Math.Clamp(MathF.Tan(slopeDegrees * Mathf.Deg2Rad) * hw, -most, most);
         return [new(-hw, -hh), new(hw, -hh), new(hw, hh + rise), new(-hw, hh - rise)];
     }
 

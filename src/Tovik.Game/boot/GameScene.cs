@@ -75,7 +75,8 @@ public static class GameScene
         gm.isMarketingTest = launch.Trailer;
         gm.levelEditor = launch.LevelFile != null;
         ui.handTutorial = Template.TryLoad("Pieces/TutorialHand")?.TryInstantiate()?.GetComponent<HandTutorial>();
-        if (launch.LevelFile != null) PlaceEditorLevel(launch.LevelFile);
+        // Placed asleep: the round plays a copy of it, so the original never sets itself up.
+        if (launch.LevelFile != null) gm.levelManagerEditor = LevelFile.OpenFile(launch.LevelFile)?.GetComponent<LevelManager>();
 
         var drawing = new GameObject("Drawer");
         var drawer = drawing.AddComponent<Drawer>();
@@ -176,28 +177,5 @@ public static class GameScene
             consent.prompt = cards.Consent;
         }
         services.DontDestroyOnLoad();
-    }
-
-    static void PlaceEditorLevel(string path)
-    {
-        string json;
-        try
-        {
-            json = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Level file {path} cannot be read: {e.Message}");
-            return;
-        }
-        try
-        {
-            var level = Template.Parse(json, path).Instantiate();
-            level.Name = Path.GetFileNameWithoutExtension(path);
-        }
-        catch (TemplateException e)
-        {
-            Log.Error(e.Message);
-        }
     }
 }

@@ -21,11 +21,23 @@ public sealed class ScriptedPlay
     /// <summary>Frames to wait for a level to show before the script gives up on it.</summary>
     public const int NoLevelFrames = 120;
 
+    /// <summary>Frames a shown level settles (walls and camera size themselves) before the stroke begins.</summary>
+    public const int SettleFrames = 20;
+
+    /// <summary>Most points of a stroke: at one point a frame, half an hour of drawing.</summary>
+    public const int MaxPoints = 100_000;
+
+    /// <summary>Largest stroke file read, in bytes.</summary>
+    public const long MaxFileBytes = 8L << 20;
+
+    static readonly char[] separators = [';', '\n', '\r'];
+
     readonly IReadOnlyList<Vector2> stroke;
     int index = -1;
     int readyFrames;
     int waitingFrames;
     int startFrame;
+    int framesSinceRelease;
     double strokeEndTime;
 
     public ScriptedPlay(IReadOnlyList<Vector2> stroke) => this.stroke = stroke;
@@ -35,25 +47,69 @@ public sealed class ScriptedPlay
 
     public bool IsDone => Result != null;
 
-    /// <summary>Parses "x1,y1;x2,y2;…" (world units); null and an error for malformed text.</summary>
+    /// <summary>Frames the round has run since the stroke was released (0 before).</summary>
+    public int FramesSinceRelease => framesSinceRelease;
+
+    /// <summary>Frames the script may need before the release: waiting for the level, settling, one per point.</summary>
+    public int LeadFrames => NoLevelFrames + SettleFrames + stroke.Count + 1;
+
+    /// <summary>
+    /// Parses "x1,y1;x2,y2;…" (world units; newlines separate points too); null and an error for
+    /// malformed text, a number that is not finite, a point beyond the stage's reach or too many points.
+    /// </summary>
     public static List<Vector2>? ParseStroke(string text, out string? error)
     {
         var points = new List<Vector2>();
-        foreach (var pair in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        foreach (var pair in text.Split(separators, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var xy = pair.Split(',');
             if (xy.Length != 2
                 || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
-                || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y)
-                || !float.IsFinite(x) || !float.IsFinite(y))
+                || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y))
             {
                 error = $"'{pair}' is not a point of the form x,y";
+                return null;
+            }
+            if (!float.IsFinite(x) || !float.IsFinite(y))
+            {
+                error = $"'{pair}' is not a point of finite numbers";
+                return null;
+            }
+            if (MathF.Abs(x) > LevelLimits.Reach || MathF.Abs(y) > LevelLimits.Reach)
+            {
+                error = string.Create(CultureInfo.InvariantCulture, $"'{pair}' is beyond the stage's reach (|x| and |y| at most {LevelLimits.Reach})");
+                return null;
+            }
+            if (points.Count == MaxPoints)
+            {
+                error = $"the stroke has more than {MaxPoints} points";
                 return null;
             }
             points.Add(new Vector2(x, y));
         }
         error = points.Count == 0 ? "the stroke has no points" : null;
         return error == null ? points : null;
+    }
+
+    /// <summary>Reads a stroke from a file in the form <see cref="ParseStroke"/> takes; null and an error when it cannot.</summary>
+    public static List<Vector2>? ReadStrokeFile(string path, out string? error)
+    {
+        string text;
+        try
+        {
+            if (new FileInfo(path).Length > MaxFileBytes)
+            {
+                error = $"{path} is larger than {MaxFileBytes >> 20} MB";
+                return null;
+            }
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = $"{path} cannot be read: {e.Message}";
+            return null;
+        }
+        return ParseStroke(text, out error);
     }
 
     /// <summary>Feeds the pointer for the coming frame; true while the script owns the pointer.</summary>
@@ -73,7 +129,7 @@ public sealed class ScriptedPlay
         if (index < 0)
         {
             // Let the level settle a few frames (the walls and the camera size themselves).
-            if (++readyFrames < 20) return true;
+            if (++readyFrames < SettleFrames) return true;
             index = 0;
             startFrame = world.FrameCount;
         }
@@ -94,8 +150,17 @@ public sealed class ScriptedPlay
         return true;
     }
 
+    /// <summary>Calls the round off (the host's frame limit ran out) and answers its result line.</summary>
+    public string GiveUp(World world)
+    {
+        Result ??= Line(GameManager.Instance?.pLevelCurrent ?? 0, false, "TIMEOUT", 0, Drawer.Instance?.GetLength() ?? 0f,
+            index < 0 ? 0 : world.FrameCount - startFrame);
+        return Result;
+    }
+
     void Watch(World world, GameManager gm)
     {
+        framesSinceRelease++;
         int frames = world.FrameCount - startFrame;
         if (gm.State == STATE.ENDGAME)
         {

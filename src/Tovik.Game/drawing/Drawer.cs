@@ -11,8 +11,9 @@ namespace Tovik.Game.Drawing;
 /// <summary>
 /// Turns the pointer into the one line a level allows: a press starts it, moving extends it
 /// point by point, a segment through an obstacle is refused (the "wrong" segment shows it), and
-/// the ink used goes to the ink bar. Lifting the finger or running out of ink ends the drawing;
-/// a line of two points or more becomes solid and the round starts.
+/// the ink used goes to the ink bar. Lifting the finger or running out of ink ends the drawing
+/// (the last segment is cut where the ink runs out); a line of two points or more becomes solid
+/// and the round starts.
 /// </summary>
 public sealed class Drawer : Singleton<Drawer>, IRoundDrawing
 {
@@ -142,6 +143,7 @@ public sealed class Drawer : Singleton<Drawer>, IRoundDrawing
         var o = currentLine.GetLastPoint();
         var d = p - o;
         float length = d.Length();
+        if (!float.IsFinite(length)) return; // a pointer far outside any screen
         var direction = length > 0.00001f ? d / length : Vector2.Zero;
         bool blocked = length > 0.00001f
             && Physics2D.Raycast(o, direction, out _, length, obstacleMask, QueryTriggers.Collide);
@@ -152,7 +154,15 @@ public sealed class Drawer : Singleton<Drawer>, IRoundDrawing
             var sound = SoundManager.Instance;
             if (Vector2.DistanceSquared(p, lastTouchPos) < 1e-10f) sound?.DrawStop();
             else sound?.DrawSound();
-            currentLength += currentLine.AddPoint(p);
+            float budget = PencilEnergyUi.Instance?.Budget ?? float.PositiveInfinity;
+            float left = budget - currentLength;
+            if (length >= left)
+            {
+                // The line ends exactly where the ink runs out: the bar reads empty and the drawing stops.
+                currentLine.AddPoint(o + direction * MathF.Max(left, 0f), force: true);
+                currentLength = budget;
+            }
+            else currentLength += currentLine.AddPoint(p);
             GameManager.Instance?.UpdateInk(currentLength);
             lastTouchPos = p;
             return;

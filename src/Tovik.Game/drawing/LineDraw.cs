@@ -52,8 +52,11 @@ public sealed class LineDraw : Component
         if (polyline != null) polyline.PositionCount = 0;
     }
 
-    /// <summary>Appends a point farther than the drawing step from the last one; returns the ink added.</summary>
-    public float AddPoint(Vector2 newPos)
+    /// <summary>
+    /// Appends a point farther than the drawing step from the last one (force: any point not on top
+    /// of it, for the line's last point where the ink runs out); returns the ink added.
+    /// </summary>
+    public float AddPoint(Vector2 newPos, bool force = false)
     {
         if (pointCount == 0)
         {
@@ -61,7 +64,7 @@ public sealed class LineDraw : Component
             return 0f;
         }
         float d = Vector2.Distance(listPoints[^1], newPos);
-        float step = Drawer.Instance?.distancePerPoint ?? 0.1f;
+        float step = force ? 1e-4f : Drawer.Instance?.distancePerPoint ?? 0.1f;
         if (d <= step) return 0f;
         Append(newPos);
         return d;

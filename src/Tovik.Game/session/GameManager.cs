@@ -153,12 +153,14 @@ public sealed class GameManager : Singleton<GameManager>
 
         int asset = pLevelCurrent;
         if (!isScreenshot && dataLevel != null && dataLevel.levelIndex.Count > 0) asset = dataLevel.AssetFor(pLevelCurrent);
+        string levelName = levelEditor ? levelManagerEditor?.Name ?? "" : "Level/Level " + asset;
 
         if (levelEditor)
         {
             if (levelManagerEditor == null)
             {
-                Log.Error("Level editor: no level placed in the scene");
+                // The level file was missing or refused; the log says why.
+                ShowMissingLevel();
                 yield break;
             }
             var copy = Tovik.Engine.Objects.Instantiate(levelManagerEditor.GameObject);
@@ -170,18 +172,11 @@ public sealed class GameManager : Singleton<GameManager>
         else
         {
             AnalyticsManager.Instance?.LogEvent($"Level_{pLevelCurrent:000}");
-            var root = Template.TryLoad("Level/Level " + asset)?.TryInstantiate();
-            var level = root?.GetComponent<LevelManager>();
+            // Opened asleep and checked; a missing or refused file says so and moves on to the next level.
+            var level = LevelFile.OpenResource(levelName)?.GetComponent<LevelManager>();
             if (level == null)
             {
-                // A missing or broken level file: say so and move on to the next level.
-                if (root != null)
-                {
-                    Log.Error($"Level/Level {asset} has no LevelManager on its root");
-                    root.Destroy();
-                }
-                Screens.ShowMessage(string.Format(MissingLevelMessage, pLevelCurrent), NextLevel);
-                Drawing.Init();
+                ShowMissingLevel();
                 yield break;
             }
             current = level;
@@ -194,7 +189,12 @@ public sealed class GameManager : Singleton<GameManager>
         }
 
         Drawing.Init();
-        current.GameObject.SetActive(true);
+        if (!LevelFile.Wake(current.GameObject, levelName))
+        {
+            current = null;
+            ShowMissingLevel();
+            yield break;
+        }
         SetPhase(RoundPhase.Drawing);
 
         var sound = SoundManager.Instance;
@@ -217,6 +217,12 @@ public sealed class GameManager : Singleton<GameManager>
             breakDue = false;
             MasterControl.Instance?.ShowInterstitialAd();
         }
+    }
+
+    void ShowMissingLevel()
+    {
+        Screens.ShowMessage(string.Format(MissingLevelMessage, pLevelCurrent), NextLevel);
+        Drawing.Init();
     }
 
     /// <summary>The drawing ended: bees fly, the countdown runs.</summary>

@@ -3,6 +3,9 @@ namespace Tovik.Game.Session;
 /// <summary>A hive of the level, as the level root drives it through a round.</summary>
 public interface ILevelHive
 {
+    /// <summary>How many bees the hive releases when the round starts.</summary>
+    int BeeCount { get; }
+
     /// <summary>The round starts: the hive releases its bees.</summary>
     void StartGame();
 

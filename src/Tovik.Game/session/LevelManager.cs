@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using Tovik.Engine;
 
 namespace Tovik.Game.Session;
@@ -12,8 +13,10 @@ public sealed class LevelManager : Component
     public const float RescanPeriod = 0.7f;
 
     public SupportLevel supportLevel;
-    public float maxLength;
-    public float maxPercent3Star = 35f;
+    [Range(0, LevelLimits.Reach)] public float maxLength;
+
+    /// <summary>The share of the ink budget the three-star length stands for; 0 is an unlimited budget.</summary>
+    [Range(0, 100)] public float maxPercent3Star = 35f;
     public ILevelHero[] mainCharacter { get; private set; } = Array.Empty<ILevelHero>();
     public ILevelHive[] enemiesHomes { get; private set; } = Array.Empty<ILevelHive>();
     public ILevelPiece[] allObjectsInGame { get; private set; } = Array.Empty<ILevelPiece>();
@@ -25,10 +28,15 @@ public sealed class LevelManager : Component
     float timeControl;
     readonly List<Transform> candidates = new();
 
-    /// <summary>Reads the ink data "DrawData/" + levelName and collects the level's parts.</summary>
+    /// <summary>Reads the ink data "DrawData/" + levelName (values out of range leave the level's own) and collects the level's parts.</summary>
     public void Load(string levelName)
     {
         pencilLengthSO = Resources.TryLoadAsset<PencilLengthSO>("DrawData/" + levelName);
+        if (pencilLengthSO != null && new ValueCheck().Find(pencilLengthSO) is { } problem)
+        {
+            Log.Error($"DrawData/{levelName}: {problem}");
+            pencilLengthSO = null;
+        }
         if (pencilLengthSO != null)
         {
             maxLength = pencilLengthSO.ThreeStarLength;

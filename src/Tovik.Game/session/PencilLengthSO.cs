@@ -1,8 +1,10 @@
+using System.ComponentModel.DataAnnotations;
+
 namespace Tovik.Game.Session;
 
 /// <summary>A level's ink data: the three-star length and the share of the budget it stands for.</summary>
 public sealed class PencilLengthSO
 {
-    public float ThreeStarLength;
-    public int PercentThreeStarLength = 35;
+    [Range(0, LevelLimits.Reach)] public float ThreeStarLength;
+    [Range(0, 100)] public int PercentThreeStarLength = 35;
 }

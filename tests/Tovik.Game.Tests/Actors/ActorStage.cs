@@ -26,9 +26,12 @@ internal static class ActorStage
     /// <summary>Where a loose bee waits between touches: high up, clear of everything.</summary>
     public static readonly Vector2 Aside = new(0f, 8.5f);
 
+    /// <summary>A level must have a hive: this one, high above the stage, sends no bee.</summary>
+    public static readonly string QuietHive = Hive(0f, 14f, 0, name: "Quiet hive");
+
     public static string Level(params string[] pieces) =>
         "{ \"components\": [{ \"type\": \"LevelManager\", \"maxLength\": 8, \"maxPercent3Star\": 35 }], \"children\": [\n"
-        + string.Join(",\n", pieces) + "\n] }";
+        + string.Join(",\n", [.. pieces, QuietHive]) + "\n] }";
 
     /// <summary>One piece of resources/Pieces at (x, y); set is the body of its "set" object.</summary>
     public static string Piece(string template, float x, float y, string? name = null, string? set = null, float scaleX = 1f, float rotation = 0f)

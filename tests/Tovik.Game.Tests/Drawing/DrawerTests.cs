@@ -248,8 +248,9 @@ public class DrawerTests
                 Assert.True(game.Drawer.GetLength() < budget);
                 continue;
             }
-            // The segment that reached the budget stays whole.
-            Assert.True(before < budget && game.Drawer.GetLength() >= budget, $"ink {before} → {game.Drawer.GetLength()} of {budget}");
+            // The segment that reached the budget is cut where the ink ran out.
+            Assert.True(before < budget, $"ink {before} of {budget}");
+            Assert.Equal(budget, game.Drawer.GetLength());
         }
         Assert.False(game.Drawer.CANDRAW);
         Assert.True(game.Game.IsStartGame());

@@ -10,6 +10,7 @@ public class BrokenContentTests
     [InlineData("no level root", "{ \"children\": [{ \"template\": \"Pieces/Ground\" }] }")]
     [InlineData("unknown piece", "{ \"components\": [{ \"type\": \"LevelManager\" }], \"children\": [{ \"template\": \"Pieces/Nowhere\" }] }")]
     [InlineData("wrong field type", "{ \"components\": [{ \"type\": \"LevelManager\", \"maxLength\": \"long\" }] }")]
+    [InlineData("refused by the level check", "{ \"components\": [{ \"type\": \"LevelManager\" }], \"children\": [{ \"template\": \"Pieces/Spikes\", \"set\": { \"SpikeStrip\": { \"width\": 1e6 } } }] }")]
     public void A_level_file_that_cannot_be_built_counts_as_missing(string what, string text)
     {
         using var levels = new LevelFolder().Calm(4, 6).Raw("Level/Level 5", text);
@@ -27,6 +28,8 @@ public class BrokenContentTests
     [Theory]
     [InlineData("{ \"ThreeStarLength\": ")]
     [InlineData("{ \"ThreeStarLength\": \"far\" }")]
+    [InlineData("{ \"ThreeStarLength\": 1e9 }")]
+    [InlineData("{ \"ThreeStarLength\": 4, \"PercentThreeStarLength\": -5 }")]
     public void Broken_ink_data_leaves_the_levels_own_values(string text)
     {
         using var levels = new LevelFolder().Calm(5).Raw("DrawData/Level 5", text);

@@ -31,7 +31,7 @@ internal sealed class LevelFolder : IDisposable
     /// <summary>Offers the files to a world explicitly (for a folder made on another thread than the game).</summary>
     public void AttachTo(World world) => world.Resources.Register(provider);
 
-    /// <summary>The hero on flat ground and no hive: a round always ends with the countdown.</summary>
+        /// <summary>The hero on flat ground and no bee: a round always ends with the countdown.</summary>
     public LevelFolder Calm(int asset, SupportLevel group = SupportLevel.Ostrel) => Level(asset, group, "", HeroY);
 
     /// <summary>A hive close above the hero: with a line drawn out of the way, a bee stings him.</summary>
@@ -73,6 +73,7 @@ internal sealed class LevelFolder : IDisposable
               "components": [{ "type": "LevelManager", "supportLevel": "{{group}}", "maxLength": 0, "maxPercent3Star": 50 }],
               "children": [
                 { "template": "Pieces/Ground", "name": "Ground", "position": [0, -8.4], "set": { "TerrainPiece": { "width": 10.8, "height": 4.8 } } },
+                { "template": "Pieces/Hive", "name": "Quiet hive", "position": [0, 14], "set": { "EnemiesSpawn": { "numberOfEnemies": 0 } } },
                 {{piece}}
                 { "template": "Pieces/Hero", "position": [3.2, {{y}}] },
                 { "template": "Pieces/HintLine", "set": { "Line/HintLinePath": { "points": [[2.2, -5.85], [3.2, -4.6], [4.2, -5.85]] } } }
