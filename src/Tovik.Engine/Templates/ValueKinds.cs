@@ -31,7 +31,8 @@ internal static class ValueKinds
         if (t == typeof(Template)) return ValueKind.Template;
         if (t == typeof(GameObject)) return ValueKind.GameObjectRef;
         if (t == typeof(Transform)) return ValueKind.TransformRef;
-        if (typeof(Component).IsAssignableFrom(t) || t.IsInterface) return ValueKind.ComponentRef;
+        // Interfaces of our own name components (a level piece by its role); framework ones (lists) do not.
+        if (typeof(Component).IsAssignableFrom(t) || (t.IsInterface && !IsSystemType(t))) return ValueKind.ComponentRef;
         if (t.IsArray) return t.GetArrayRank() == 1 ? ValueKind.Array : ValueKind.Unsupported;
         if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)) return ValueKind.List;
         if (t.IsPointer || t.IsByRef || t.IsByRefLike || t.ContainsGenericParameters) return ValueKind.Unsupported;

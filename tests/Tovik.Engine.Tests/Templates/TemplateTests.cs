@@ -143,6 +143,8 @@ public class TemplateTests
         { "{'components': [{'type': 'TestHive', 'runtimeOnly': {}}]}", "{}", "runtimeOnly: a field of type Dictionary<String, Int32> cannot be set" },
         { "{'components': [{'type': 'TestHive', 'look': 'plain'}]}", "{}", "components[0](TestHive).look: unknown TestLook \"plain\"" },
         { "{'components': [{'type': 'TestHive', 'target': 'Body'}]}", "{}", "components[0](TestHive).target: expected {\"ref\"" },
+        { "{'components': [{'type': 'PolygonCollider', 'Points': [[0, 0], [1, 0], [0, 1]]}]}", "{}",
+          "components[0](PolygonCollider).Points: a field of type IReadOnlyList<Vector2> cannot be set from a template" },
         { "{'components': [{'type': 'TestHive', 'target': {'ref': 'Nowhere'}}]}", "{}", "components[0](TestHive).target: no object \"Nowhere\" in this template" },
         { "{'components': [{'type': 'TestHive', 'hero': {'ref': 'Door'}}], 'children': [{'name': 'Door'}]}", "{}",
           "components[0](TestHive).hero: \"Door\" has no TestHero" },
