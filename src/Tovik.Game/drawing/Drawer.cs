@@ -20,6 +20,9 @@ public sealed class Drawer : Singleton<Drawer>, IRoundDrawing
     /// <summary>The finger counts as on an obstacle when one lies within this radius (world units).</summary>
     public const float ObstacleProbeRadius = 0.1f;
 
+    /// <summary>Half the refused mark shown under a finger pressed inside scenery (world units).</summary>
+    static readonly Vector2 RefusedMarkHalf = new(0.15f, 0.15f);
+
     /// <summary>A new point is added only farther than this from the last one (world units).</summary>
     public float distancePerPoint = 0.1f;
     LineDraw? currentLine;
@@ -125,7 +128,12 @@ public sealed class Drawer : Singleton<Drawer>, IRoundDrawing
     void StartDraw(Vector2 p)
     {
         if (currentLine != null) return;
-        if (IsOnObstacle(p)) return;
+        if (IsOnObstacle(p))
+        {
+            ShowRefusedPress(p);
+            return;
+        }
+        currentLineWrong?.GameObject.SetActive(false);
         currentLine = Pool.SpawnLine();
         currentLine.GameObject.SetActive(true);
         currentLine.Init();
@@ -203,6 +211,17 @@ public sealed class Drawer : Singleton<Drawer>, IRoundDrawing
             }
         }
         if (currentLineWrong != null && currentLineWrong.GameObject.ActiveSelf) currentLineWrong.GameObject.SetActive(false);
+    }
+
+    /// <summary>A finger pressed (or held) inside scenery: the refused mark, a short slash, sits under it until it slides free.</summary>
+    void ShowRefusedPress(Vector2 p)
+    {
+        var mark = currentLineWrong;
+        if (mark == null) return;
+        mark.GameObject.SetActive(true);
+        mark.PositionCount = 2;
+        mark.SetPosition(0, p - RefusedMarkHalf);
+        mark.SetPosition(1, p + RefusedMarkHalf);
     }
 
     /// <summary>About one request in five aims at a point of the line; the rest at a hero.</summary>

@@ -173,7 +173,12 @@ public class DrawerTests
             bool free = Physics2D.OverlapCircle(finger, Drawer.ObstacleProbeRadius, game.Drawer.obstacleMask, QueryTriggers.Collide) == null;
             if (free && firstFree == null && !onButton) firstFree = finger;
             MoveTo(game, finger);
-            if (firstFree == null) Assert.Null(game.Drawer.CurrentLine);
+            if (firstFree == null)
+            {
+                Assert.Null(game.Drawer.CurrentLine);
+                // A press inside scenery is answered by the refused mark under the finger, never by nothing.
+                Assert.Equal(!onButton, game.Drawer.currentLineWrong!.GameObject.ActiveSelf);
+            }
         }
         game.PointerUp();
         game.Step();
@@ -187,6 +192,7 @@ public class DrawerTests
         }
         Assert.NotNull(firstFree);
         Assert.True(game.Game.IsStartGame(), $"the slide off the {pressed} drew no line");
+        Assert.False(game.Drawer.currentLineWrong!.GameObject.ActiveSelf, "the refused mark outlived the press");
         AssertNear(firstFree!.Value, game.Drawer.CurrentLine!.GetPositions()[0]);
     }
 
