@@ -67,7 +67,7 @@ public sealed class ConsoleProgress : ISolveProgress
         {
             roundsNow = roundsBefore + rounds;
             long now = clock.ElapsedMilliseconds;
-            if (now - lastShown < (inPlace ? 250 : 5000) && rounds < batchRounds) return;
+            if (now - lastShown < (inPlace ? 250 : 5000)) return;
             lastShown = now;
             Show(rounds);
         }

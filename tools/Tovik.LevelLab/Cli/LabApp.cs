@@ -10,6 +10,7 @@ public static class LabApp
           verify [--threads T]       replays every record's solutions and hint line against the pinned result lines
           report [--chart PNG] [--docs MARKDOWN]   the table of records (and a chart of difficulty)
           bench [--level N] [--rounds R] [--threads T]   rounds per second on one thread and on all
+          play N "x1,y1;x2,y2;..."   one round with a stroke: its result line
           preview N PATH             a picture of a level's solutions (not yet)
         every verb: --levels DIR (resource folder with Level/ and DrawData/), --records DIR
         """;
@@ -26,6 +27,7 @@ public static class LabApp
                 case "verify": return VerifyCommand.Run(args, paths, output, stop);
                 case "report": return ReportCommand.Run(args, paths, output);
                 case "bench": return BenchCommand.Run(args, paths, output);
+                case "play": return PlayCommand.Run(args, paths, output);
                 case "preview":
                     args.Allow("--levels", "--records");
                     output.WriteLine("previews come later: for now, replay a record's points with the game's --draw option and --screenshot");

@@ -57,7 +57,7 @@ public static class SolveCommand
             return 130;
         }
         if (args.Has("--apply"))
-            foreach (var record in solved) output.WriteLine(HintApplier.Apply(record, paths, rounds, stop));
+            foreach (var record in solved) output.WriteLine(Apply.HintApplier.Apply(record, paths, rounds, settings, stop));
         return failures > 0 ? 1 : 0;
     }
 

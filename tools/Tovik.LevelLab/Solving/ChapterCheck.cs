@@ -34,7 +34,8 @@ public static class ChapterCheck
                 if (points == null) continue;
                 var outcomes = rounds.Play(others.Select(o => new RoundJob(o, points)).ToList(), stop);
                 var wonOn = others.Where((_, i) => outcomes[i].Won).Prepend(record.Level).Order().ToList();
-                if (wonOn.Count > SharedShare * levels.Count && wonOn.Count > worstWins)
+                // Its own level always counts, so a stroke must win somewhere else too.
+                if (wonOn.Count >= 2 && wonOn.Count > SharedShare * levels.Count && wonOn.Count > worstWins)
                 {
                     worstWins = wonOn.Count;
                     worst = $"{LevelFlags.SharedStrokeFlag}: solution {k + 1} wins {wonOn.Count} of the {levels.Count} levels of chapter {chapter} ({string.Join(", ", wonOn)})";

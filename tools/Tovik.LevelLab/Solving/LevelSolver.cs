@@ -47,15 +47,7 @@ public sealed class LevelSolver
             BestInk = solutions.Count > 0 ? solutions[0].Ink : null,
             Solutions = solutions.Select(p => StoredStroke.Of(p.Stroke, p.Outcome)).ToList(),
             Hint = hint,
-            Stars = new StarsRecord
-            {
-                ThreeStarLength = survey.ThreeStarLength,
-                Percent = survey.PercentThreeStarLength,
-                Budget = survey.Budget,
-                ThreeStarInk = survey.ThreeStarInk,
-                TwoStarInk = survey.TwoStarInk,
-                SuggestedThreeStarLength = solutions.Count > 0 ? StarAdvice.SuggestThreeStarLength(solutions[0].Ink) : null,
-            },
+            Stars = StarsFor(survey, solutions.Count > 0 ? solutions[0].Ink : null),
         };
         record.DifficultyIsLowerBound = random.Wins == 0;
         record.Difficulty = Math.Round(-Math.Log10(random.Wins > 0 ? random.Rate : Math.Max(random.High, 1e-9)), 3);
@@ -63,12 +55,28 @@ public sealed class LevelSolver
         return record;
     }
 
-    static HintRecord? PlayHint(SolveContext ctx)
+    /// <summary>The level's ink bar and the length suggested from the best stable ink.</summary>
+    public static StarsRecord StarsFor(LevelSurvey survey, float? bestInk) => new()
+    {
+        ThreeStarLength = survey.ThreeStarLength,
+        Percent = survey.PercentThreeStarLength,
+        Budget = Tidy(survey.Budget),
+        ThreeStarInk = Tidy(survey.ThreeStarInk),
+        TwoStarInk = Tidy(survey.TwoStarInk),
+        SuggestedThreeStarLength = bestInk is float best ? StarAdvice.SuggestThreeStarLength(best) : null,
+    };
+
+    // The bar's arithmetic leaves float dust (35.000004); a thousandth is plenty.
+    static float Tidy(float x) => MathF.Round(x, 3);
+
+    /// <summary>The hint line's round and its neighbours'; null for a level without one.</summary>
+    public static HintRecord? PlayHint(SolveContext ctx)
     {
         if (ctx.Level.HintStroke.Count < 2) return null;
         // Its neighbours are sampled again as the hint is, every 0.15 units.
         var hint = Stroke.AsDrawn("hint", ctx.Level.HintStroke, LevelProbe.HintSpacing / Stroke.SpacingSlack);
         var (self, losing) = ctx.PlayWithNeighbours([hint], "hint")[0];
-        return new HintRecord { Ink = hint.Ink, Result = self.Outcome.Line, Stable = self.Won && losing.Count == 0, LosingNeighbours = losing };
+        // The game counts its ink: a last point closer than a step to the one before is not drawn.
+        return new HintRecord { Ink = self.Outcome.Ink, Result = self.Outcome.Line, Stable = self.Won && losing.Count == 0, LosingNeighbours = losing };
     }
 }

@@ -33,7 +33,15 @@ public sealed class SolveContext
         if (strokes.Count == 0) return new List<Played>();
         Progress?.Batch(Level.Level, stage, strokes.Count);
         Rounds.Progress = Progress == null ? null : Progress.Finished;
-        var outcomes = Rounds.Play(Level.Level, strokes.Select(s => s.Points).ToList(), Stop);
+        RoundOutcome[] outcomes;
+        try
+        {
+            outcomes = Rounds.Play(Level.Level, strokes.Select(s => s.Points).ToList(), Stop);
+        }
+        finally
+        {
+            Rounds.Progress = null;
+        }
         RoundsPlayed += strokes.Count;
         return strokes.Select((s, i) => new Played(s, outcomes[i])).ToList();
     }
