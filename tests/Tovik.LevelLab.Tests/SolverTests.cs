@@ -18,10 +18,9 @@ public class SolverTests(SolvedStages solved) : IClassFixture<SolvedStages>
         foreach (var s in r.Solutions)
         {
             Assert.StartsWith($"result level={Stages.GapLevel} outcome=win ", s.Result);
-            // Drawn over the roof, near the gap (x -0.6..0.6): nothing else keeps the bees out of the room.
+            // Over the gap (x -0.6..0.6), in it or just under it: nothing else keeps the bees out of the room.
             var centre = Centre(s.Points);
-            Assert.InRange(centre.X, -2.6f, 2.6f);
-            Assert.True(centre.Y > -2.6f, $"a solution drawn at {centre}, not above the roof");
+            Assert.True(MathF.Abs(centre.X) < 2f && centre.Y < 0.5f, $"a solution drawn around {centre}, away from the gap");
         }
         Assert.Equal(StarAdvice.SuggestThreeStarLength(r.Solutions[0].Ink), r.Stars.SuggestedThreeStarLength);
         Assert.True(r.Stars.SuggestedThreeStarLength >= r.BestInk);

@@ -14,8 +14,9 @@ public sealed class SolveContext
         Settings = settings;
         Progress = progress;
         Stop = stop;
-        // The seed and the level together: each level gets strokes of its own from one seed.
-        Random = new Random(HashCode.Combine(settings.Seed, probe.Survey.Level) & int.MaxValue);
+        // The seed and the level together: each level gets strokes of its own from one seed
+        // (HashCode would differ from one process to the next).
+        Random = new Random(unchecked(settings.Seed * 1_000_003 + probe.Survey.Level * 7919) & int.MaxValue);
     }
 
     public LevelProbe Probe { get; }
