@@ -30,6 +30,7 @@ public static class LabApp
                 case "play": return PlayCommand.Run(args, paths, output);
                 case "preview":
                     args.Allow("--levels", "--records");
+                    if (args.Plain.Count != 2) throw new LevelLabException("preview takes a level and a picture path");
                     output.WriteLine("previews come later: for now, replay a record's points with the game's --draw option and --screenshot");
                     return 0;
                 default:

@@ -14,6 +14,8 @@ public static class VerifyCommand
         using var registration = paths.RegisterLevels();
         var result = RecordVerifier.Run(new RecordStore(paths.Records), new RoundBatch(GameRounds.Instance, threads), stop);
         foreach (var problem in result.Problems) output.WriteLine(problem);
+        if (result.Unrecorded.Count > 0)
+            output.WriteLine($"note: no record yet for level(s) {string.Join(", ", result.Unrecorded)} (solve them to pin their results)");
         output.WriteLine(result.Passed
             ? $"verify: {result.Records} record(s), {result.Rounds} round(s) replayed, every pinned result holds"
             : $"verify: {result.Problems.Count} problem(s) in {result.Records} record(s)");

@@ -59,9 +59,6 @@ public static class DifficultyChart
             r.Text(Left - 14, Y(d) - 3, d.ToString(CultureInfo.InvariantCulture), Muted);
         }
         r.Text(8, DifficultyTop - 14, "DIFFICULTY -LOG10(RANDOM WIN RATE)", Muted);
-        // Below a difficulty of 1 a tenth of random strokes win: the level is trivial.
-        r.Line(Left, Y(1), Width - Right, Y(1), Trivial, 1, 6);
-        r.Text(Width - Right - Raster.TextWidth("TRIVIAL BELOW") - 2, Y(1) + 3, "TRIVIAL BELOW", Trivial);
         int barWidth = Math.Max(2, (int)(slot * 0.6f));
         for (int i = 0; i < levels.Count; i++)
         {
@@ -72,6 +69,12 @@ public static class DifficultyChart
             r.Fill(x(i) - barWidth / 2, y, barWidth, DifficultyBottom - y, colour);
             if (l.DifficultyIsLowerBound) r.Text(x(i) - 2, y - 10, "+", Unknown);
         }
+        // Below a difficulty of 1 a tenth of random strokes win: the level is trivial.
+        r.Line(Left, Y(1), Width - Right, Y(1), Trivial, 1, 6);
+        const string trivial = "TRIVIAL BELOW";
+        int labelX = Width - Right - Raster.TextWidth(trivial) - 4;
+        r.Fill(labelX - 2, Y(1) - 11, Raster.TextWidth(trivial) + 4, 10, Paper);
+        r.Text(labelX, Y(1) - 10, trivial, Trivial);
         r.Line(Left, DifficultyBottom, Width - Right, DifficultyBottom, Ink);
     }
 

@@ -17,7 +17,8 @@ namespace Tovik.LevelLab.Verify;
 /// </summary>
 public static class RecordVerifier
 {
-    public sealed record Outcome(int Records, int Rounds, IReadOnlyList<string> Problems)
+    /// <summary>Unrecorded lists the levels that have a file but no record (a note, not a problem).</summary>
+    public sealed record Outcome(int Records, int Rounds, IReadOnlyList<string> Problems, IReadOnlyList<int> Unrecorded)
     {
         public bool Passed => Problems.Count == 0;
     }
@@ -80,7 +81,8 @@ public static class RecordVerifier
             if (outcomes[i].Line != pinned)
                 problems.Add($"level {level}: {what} now plays to\n    {outcomes[i].Line}\n  pinned:\n    {pinned}");
         }
-        return new Outcome(levels.Count, jobs.Count, problems);
+        var unrecorded = Cli.LevelSelection.All().Where(l => !levels.Contains(l)).ToList();
+        return new Outcome(levels.Count, jobs.Count, problems, unrecorded);
     }
 
     static void CheckItself(SolveRecord r, List<string> problems)
