@@ -42,8 +42,9 @@ public sealed class LabPaths
         return Levels == null ? null : Resources.Register(new DirectoryResourceProvider(Levels));
     }
 
-    public string? LevelFile(int level) => Levels == null ? null : Path.Combine(Levels, "Level", $"Level {level}.json");
-    public string? InkFile(int level) => Levels == null ? null : Path.Combine(Levels, "DrawData", $"Level {level}.json");
+    /// <summary>The level file and ink data a level number plays, in the level folder.</summary>
+    public string? LevelFile(int level) => Levels == null ? null : Path.Combine(Levels, "Level", $"Level {Tovik.LevelLab.Levels.LevelAssets.AssetOf(level)}.json");
+    public string? InkFile(int level) => Levels == null ? null : Path.Combine(Levels, "DrawData", $"Level {Tovik.LevelLab.Levels.LevelAssets.AssetOf(level)}.json");
 
     static string? FindRepository(string start)
     {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tovik.Engine;
 
 namespace Tovik.LevelLab.Cli;
 
@@ -16,13 +15,8 @@ public static class LevelSelection
         throw new LevelLabException($"'{text}' is not a level, a range A-B or 'all'");
     }
 
-    /// <summary>The numbers of every "Level/Level N" resource, in order.</summary>
-    public static List<int> All() =>
-        Resources.List("Level")
-            .Select(name => name.StartsWith("Level/Level ", StringComparison.Ordinal) ? Number(name["Level/Level ".Length..]) : null)
-            .OfType<int>()
-            .Order()
-            .ToList();
+    /// <summary>Every level the game can play, in order.</summary>
+    public static List<int> All() => Levels.LevelAssets.Levels();
 
     static int? Number(string s) =>
         int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1 ? n : null;

@@ -7,8 +7,9 @@ namespace Tovik.LevelLab.Levels;
 /// <summary>A short hash of a level's file and ink data as the game would load them.</summary>
 public static class LevelFingerprint
 {
-    public static string LevelResource(int level) => $"Level/Level {level}";
-    public static string InkResource(int level) => $"DrawData/Level {level}";
+    /// <summary>The level file and ink data a level number plays (through the level order).</summary>
+    public static string LevelResource(int level) => $"Level/Level {LevelAssets.AssetOf(level)}";
+    public static string InkResource(int level) => $"DrawData/Level {LevelAssets.AssetOf(level)}";
 
     /// <summary>Null when the level file does not exist.</summary>
     public static string? Of(int level)
