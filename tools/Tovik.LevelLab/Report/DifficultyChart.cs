@@ -53,12 +53,7 @@ public static class DifficultyChart
     {
         double top = Math.Max(2.0, Math.Ceiling(levels.Max(l => l.Difficulty) + 0.25));
         int Y(double d) => DifficultyBottom - (int)((DifficultyBottom - DifficultyTop) * Math.Min(d, top) / top);
-        for (int d = 0; d <= (int)top; d++)
-        {
-            r.Line(Left, Y(d), Width - Right, Y(d), Grid);
-            r.Text(Left - 14, Y(d) - 3, d.ToString(CultureInfo.InvariantCulture), Muted);
-        }
-        r.Text(8, DifficultyTop - 14, "DIFFICULTY -LOG10(RANDOM WIN RATE)", Muted);
+        Axis(r, (int)top, 1, d => Y(d), DifficultyTop, "DIFFICULTY -LOG10(RANDOM WIN RATE)");
         int barWidth = Math.Max(2, (int)(slot * 0.6f));
         for (int i = 0; i < levels.Count; i++)
         {
@@ -87,12 +82,7 @@ public static class DifficultyChart
         top = MathF.Ceiling(top * 1.25f);
         int Y(float ink) => InkBottom - (int)((InkBottom - InkTop) * Math.Min(ink, top) / top);
         int step = top > 12 ? 4 : top > 6 ? 2 : 1;
-        for (int v = 0; v <= top; v += step)
-        {
-            r.Line(Left, Y(v), Width - Right, Y(v), Grid);
-            r.Text(Left - 20, Y(v) - 3, v.ToString(CultureInfo.InvariantCulture), Muted);
-        }
-        r.Text(8, InkTop - 14, "INK (WORLD UNITS)", Muted);
+        Axis(r, (int)top, step, v => Y(v), InkTop, "INK (WORLD UNITS)");
         int half = Math.Max(3, (int)(slot * 0.3f));
         for (int i = 0; i < levels.Count; i++)
         {
@@ -108,6 +98,18 @@ public static class DifficultyChart
             if (l.Hint != null) r.Dot(cx, Y(l.Hint.Ink), 4, HintMark);
         }
         r.Line(Left, InkBottom, Width - Right, InkBottom, Ink);
+    }
+
+    /// <summary>Grid lines with their values from 0 to max, and the panel's title above it.</summary>
+    static void Axis(Raster r, int max, int step, Func<int, int> y, int panelTop, string title)
+    {
+        for (int v = 0; v <= max; v += step)
+        {
+            string label = v.ToString(CultureInfo.InvariantCulture);
+            r.Line(Left, y(v), Width - Right, y(v), Grid);
+            r.Text(Left - 6 - Raster.TextWidth(label), y(v) - 3, label, Muted);
+        }
+        r.Text(8, panelTop - 14, title, Muted);
     }
 
     static void DrawChapters(Raster r, List<SolveRecord> levels, float slot)
