@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using Tovik.LevelLab.Levels;
 using Tovik.LevelLab.Rounds;
 using Tovik.LevelLab.Strokes;
@@ -7,8 +8,9 @@ using Tovik.LevelLab.Strokes;
 namespace Tovik.LevelLab.Cli;
 
 /// <summary>
-/// "bench": rounds per second of one level's random strokes (the first stage's mix of winning and
-/// losing rounds), on one thread and on all of them. Prints figures; asserts nothing.
+/// "bench": rounds per second on one thread and on all of them, for a level's random strokes (the
+/// first stage's mix, most lost early) and for its hint line (a won round, the countdown to its
+/// end). Prints figures, and how many rounds differ from the one-thread run; asserts nothing.
 /// </summary>
 public static class BenchCommand
 {
@@ -19,40 +21,44 @@ public static class BenchCommand
         int count = args.Int("--rounds", 300, 1, 1_000_000);
         int all = args.Int("--threads", Environment.ProcessorCount, 1, 1024);
         using var registration = paths.RegisterLevels();
-        var strokes = Strokes(level, count);
-        var c = CultureInfo.InvariantCulture;
-        output.WriteLine($"bench: level {level}, {strokes.Count} random playable strokes, {Environment.ProcessorCount} cores");
-        new RoundBatch(GameRounds.Instance, 1).Play(level, strokes.Take(5).ToList(), CancellationToken.None); // warm-up
+        var (random, hint) = Strokes(level, count);
+        output.WriteLine($"bench: level {level}, {Environment.ProcessorCount} cores");
+        new RoundBatch(GameRounds.Instance, 1).Play(level, random.Take(5).ToList(), CancellationToken.None); // warm-up
+        Measure(output, level, $"{random.Count} random playable strokes", random, all);
+        if (hint.Count >= 2) Measure(output, level, $"the hint line {Math.Max(1, count / 4)} times", Enumerable.Repeat(hint, Math.Max(1, count / 4)).ToList(), all);
+        return 0;
+    }
+
+    static void Measure(TextWriter output, int level, string what, List<IReadOnlyList<Vector2>> strokes, int all)
+    {
+        output.WriteLine($"  {what}:");
         double? single = null;
         RoundOutcome[]? first = null;
         foreach (int threads in all == 1 ? [1] : new[] { 1, all })
         {
-            var batch = new RoundBatch(GameRounds.Instance, threads);
             var clock = Stopwatch.StartNew();
-            var outcomes = batch.Play(level, strokes, CancellationToken.None);
+            var outcomes = new RoundBatch(GameRounds.Instance, threads).Play(level, strokes, CancellationToken.None);
             double seconds = clock.Elapsed.TotalSeconds;
             double rate = strokes.Count / seconds;
             long frames = outcomes.Sum(o => (long)o.Frames);
-            int wins = outcomes.Count(o => o.Won);
             single ??= rate;
             first ??= outcomes;
             int differ = outcomes.Where((o, i) => o.Line != first[i].Line).Count();
-            output.WriteLine(string.Create(c,
-                $"  {threads,3} thread(s): {rate,8:0.0} rounds/s  {frames / seconds,10:0} round frames/s  {1000 * seconds / strokes.Count,7:0.00} ms/round  ({wins} wins, {seconds:0.0} s)  ×{rate / single.Value:0.0}{(differ > 0 ? $"  {differ} round(s) differ from one thread" : "")}"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"    {threads,3} thread(s): {rate,8:0.0} rounds/s  {frames / seconds,9:0} round frames/s  {1000 * seconds / strokes.Count,7:0.00} ms/round  {frames / (double)strokes.Count,5:0} frames/round  ({outcomes.Count(o => o.Won)} won)  ×{rate / single.Value:0.0}{(differ > 0 ? $"  {differ} round(s) differ from one thread" : "")}"));
         }
-        return 0;
     }
 
-    static List<IReadOnlyList<System.Numerics.Vector2>> Strokes(int level, int count)
+    static (List<IReadOnlyList<Vector2>> Random, IReadOnlyList<Vector2> Hint) Strokes(int level, int count)
     {
         using var probe = LevelProbe.Open(level, out var problem) ?? throw new LevelLabException(problem!);
         var sampler = new StrokeSampler(probe.Survey, new Random(7));
-        var strokes = new List<IReadOnlyList<System.Numerics.Vector2>>();
+        var strokes = new List<IReadOnlyList<Vector2>>();
         for (int attempts = 0; strokes.Count < count && attempts < 100 * count; attempts++)
         {
             var s = sampler.Next(strokes.Count % 2 == 1);
             if (probe.Check(s) == StrokeCheck.Playable) strokes.Add(s.Points);
         }
-        return strokes;
+        return (strokes, probe.Survey.HintStroke);
     }
 }
