@@ -153,9 +153,7 @@ public sealed class Drawer : Singleton<Drawer>, IRoundDrawing
         float length = d.Length();
         if (!float.IsFinite(length)) return; // a pointer far outside any screen
         var direction = length > 0.00001f ? d / length : Vector2.Zero;
-        bool blocked = length > 0.00001f
-            && Physics2D.Raycast(o, direction, out _, length, obstacleMask, QueryTriggers.Collide);
-        if (!blocked && !IsOnObstacle(p))
+        if (CanDrawTo(o, p))
         {
             currentLineWrong?.GameObject.SetActive(false);
             if (!currentLine.GameObject.ActiveSelf) currentLine.GameObject.SetActive(true);
@@ -232,6 +230,20 @@ public sealed class Drawer : Singleton<Drawer>, IRoundDrawing
         return target?.Position ?? Vector2.Zero;
     }
 
+    /// <summary>
+    /// Whether the line may go on from one point to the next: no obstacle crosses the segment or
+    /// lies within the probe radius of its end. The level solver checks strokes with it too.
+    /// </summary>
+    public bool CanDrawTo(Vector2 from, Vector2 to)
+    {
+        var d = to - from;
+        float length = d.Length();
+        bool blocked = length > 0.00001f
+            && Physics2D.Raycast(from, d / length, out _, length, obstacleMask, QueryTriggers.Collide);
+        return !blocked && !IsOnObstacle(to);
+    }
+
+    /// <summary>True when an obstacle lies within the probe radius of a point (no line starts or goes there).</summary>
     // Triggers count: deadly liquids are triggers, and no line is drawn through them either.
-    bool IsOnObstacle(Vector2 p) => Physics2D.OverlapCircle(p, ObstacleProbeRadius, obstacleMask, QueryTriggers.Collide) != null;
+    public bool IsOnObstacle(Vector2 p) => Physics2D.OverlapCircle(p, ObstacleProbeRadius, obstacleMask, QueryTriggers.Collide) != null;
 }

@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Tovik.LevelLab.Rounds;
+
+/// <summary>Plays one round of a level with a stroke; must be safe to call from several threads at once.</summary>
+public interface IRoundPlayer
+{
+    RoundOutcome Play(int level, IReadOnlyList<Vector2> stroke);
+}
