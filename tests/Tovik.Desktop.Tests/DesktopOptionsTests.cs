@@ -24,6 +24,10 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--frames", "ten" }, "positive whole number")]
     [InlineData(new[] { "--screenshot" }, "--screenshot needs a value")]
     [InlineData(new[] { "frames" }, "unknown option 'frames'")]
+    [InlineData(new[] { "--level", "301" }, "--level must be between 1 and 300, not 301")]
+    [InlineData(new[] { "--level", "99999" }, "--level must be between 1 and 300, not 99999")]
+    [InlineData(new[] { "--level", "99999999999999999999" }, "--level must be between 1 and 300")]
+    [InlineData(new[] { "--level", "0" }, "--level needs a positive whole number, not '0'")]
     public void MistakesAreRefusedWithAReason(string[] args, string reason)
     {
         Assert.Null(DesktopOptions.Parse(args, out var error));

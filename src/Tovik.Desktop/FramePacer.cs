@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Tovik.Desktop;
+
+/// <summary>
+/// Holds the frame rate and keeps reading input while it waits. Raylib reads input once a frame,
+/// and a button pressed and released between two of its reads is lost; reading about every
+/// millisecond while the frame waits catches every tap that lasts longer than that.
+/// </summary>
+public sealed class FramePacer
+{
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    double due, lastStart;
+
+    /// <summary>Real seconds since the previous frame started; the world's frame step.</summary>
+    public float FrameSeconds { get; private set; }
+
+    /// <summary>Called as a frame begins; measures the time since the previous one.</summary>
+    public void BeginFrame()
+    {
+        double now = clock.Elapsed.TotalSeconds;
+        FrameSeconds = lastStart == 0 ? 1f / 60f : (float)(now - lastStart);
+        lastStart = now;
+    }
+
+    /// <summary>After the frame is shown: waits until the next one is due at fps, polling input and calling harvest after each poll.</summary>
+    public void WaitForNextFrame(int fps, Action harvest)
+    {
+        double period = 1.0 / Math.Max(1, fps);
+        double now = clock.Elapsed.TotalSeconds;
+        due += period;
+        // Behind by more than a frame (a stall, a slow machine): start afresh rather than rush.
+        if (due < now - period) due = now;
+        while (true)
+        {
+            double left = due - clock.Elapsed.TotalSeconds;
+            if (left <= 0) return;
+            if (left > 0.0015) Thread.Sleep(1);
+            else Thread.SpinWait(200);
+            Raylib.PollInputEvents();
+            harvest();
+        }
+    }
+}
