@@ -6,14 +6,17 @@ namespace Tovik.Desktop.Tests;
 /// <summary>What the command line refuses, and what an unexpected error leaves behind, checked without a window.</summary>
 public class LauncherTests
 {
-    [Fact]
-    public async Task WithoutADisplayTheGameSaysSoAndExitsWithStatusOne()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":7919")]   // named but nobody there: the windowing library would crash on it
+    public async Task WithoutADisplayTheGameSaysSoAndExitsWithStatusOne(string? display)
     {
         if (!OperatingSystem.IsLinux()) return;
         var run = await GameProcess.RunAsync("dotnet", [GameProcess.GameDll, "--frames", "5"], TimeSpan.FromSeconds(60), info =>
         {
             info.Environment.Remove("DISPLAY");
             info.Environment.Remove("WAYLAND_DISPLAY");
+            if (display != null) info.Environment["DISPLAY"] = display;
         });
         Assert.True(run.Exited);
         Assert.Equal(DesktopHost.NoDisplayExitCode, run.ExitCode);
