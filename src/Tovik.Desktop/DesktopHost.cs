@@ -58,7 +58,7 @@ public sealed class DesktopHost : IDisposable
             Console.Error.WriteLine($"Tovik: {message}");
             if (report == null) Console.Error.WriteLine(e);
             // Scripted and timed runs do not wait for the player to read it.
-            CrashScreen.Show([message, "Your progress is saved. Close this window to quit."], options.Frames != null || script != null ? 1 : null);
+            CrashScreen.Show([message, "Progress saved before the error is kept. Close this window to quit."], options.Frames != null || script != null ? 1 : null);
             return CrashReport.ExitCode;
         }
         finally
@@ -136,6 +136,7 @@ public sealed class DesktopHost : IDisposable
         {
             double perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)(frames - WarmFrames);
             Log.Info($"Frames: {frames}; {perFrame:F0} bytes allocated per frame after the first {WarmFrames}");
+            Log.Info(pacer.Summary());
         }
         return 0;
     }

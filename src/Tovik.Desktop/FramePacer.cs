@@ -11,6 +11,8 @@ namespace Tovik.Desktop;
 public sealed class FramePacer
 {
     readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly float[] recent = new float[1024]; // the last frame intervals, for the pacing line at quit
+    int recorded;
     double due, lastStart;
 
     /// <summary>Real seconds since the previous frame started; the world's frame step.</summary>
@@ -21,7 +23,18 @@ public sealed class FramePacer
     {
         double now = clock.Elapsed.TotalSeconds;
         FrameSeconds = lastStart == 0 ? 1f / 60f : (float)(now - lastStart);
+        if (lastStart != 0) recent[recorded++ % recent.Length] = FrameSeconds;
         lastStart = now;
+    }
+
+    /// <summary>Median and 99th percentile of the recent frame intervals in milliseconds, for the log; once, at quit.</summary>
+    public string Summary()
+    {
+        int n = Math.Min(recorded, recent.Length);
+        if (n == 0) return "Frame pacing: no frames";
+        var sorted = recent[..n];
+        Array.Sort(sorted);
+        return $"Frame pacing over the last {n} frames: median {sorted[n / 2] * 1000:F2} ms, 99th percentile {sorted[(int)(n * 0.99)] * 1000:F2} ms";
     }
 
     /// <summary>After the frame is shown: waits until the next one is due at fps, polling input and calling harvest after each poll.</summary>
