@@ -41,7 +41,7 @@ public class DesktopSmokeTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public async Task EscapeNeverQuitsFullScreenIsKeptAndClosingTheWindowSaves()
+    public async Task EscapeNeverQuitsKeyTapsCountFullScreenIsKeptAndClosingTheWindowSaves()
     {
         string? xvfb = GameProcess.Which("xvfb-run"), wm = GameProcess.Which("openbox"), xdotool = GameProcess.Which("xdotool");
         if (xvfb == null || wm == null || xdotool == null)
@@ -51,6 +51,7 @@ public class DesktopSmokeTests(ITestOutputHelper output)
         }
         var dir = Directory.CreateTempSubdirectory("tovik-close");
         var data = Path.Combine(dir.FullName, "data");
+        var png = Path.Combine(dir.FullName, "restored.png");
         // A window manager closes the window the way a player does (Alt+F4 asks it to close).
         var script = $"""
             openbox >/dev/null 2>&1 & wm=$!
@@ -60,9 +61,11 @@ public class DesktopSmokeTests(ITestOutputHelper output)
             sleep 2
             xdotool key Escape; sleep 0.3; xdotool key Escape; sleep 1
             kill -0 $game 2>/dev/null && echo 'still running after Esc'
+            xdotool key --delay 0 r; sleep 0.5
             xdotool key F11; sleep 1
             xdotool key alt+F4
             wait $game; echo "game exit $?"
+            dotnet '{GameProcess.GameDll}' --data-dir '{data}' --frames 30 --screenshot '{png}' >/dev/null 2>&1
             kill $wm
             """;
         try
@@ -74,6 +77,11 @@ public class DesktopSmokeTests(ITestOutputHelper output)
             Assert.Contains("still running after Esc", run.Stdout);
             Assert.Contains("Full screen", run.Stdout);
             Assert.Contains("game exit 0", run.Stdout);
+            // xdotool pressed and released R in one batch of events, inside one poll: it still replays the level.
+            Assert.Contains("Replay Clicked", File.ReadAllText(Path.Combine(data, "tovik.1.log")));
+            // The next start is full screen again: the picture is the whole monitor.
+            var picture = PngFile.Read(png);
+            Assert.Equal((1366, 768), (picture.Width, picture.Height));
             var saved = Path.Combine(data, "preferences.json");
             Assert.True(File.Exists(saved), "closing the window did not save the preferences");
             using var prefs = JsonDocument.Parse(File.ReadAllText(saved));
