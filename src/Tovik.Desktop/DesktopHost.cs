@@ -30,7 +30,7 @@ public sealed class DesktopHost : IDisposable
     readonly FramePacer pacer = new();
     readonly Action harvest;
     readonly Tovik.Game.ScriptedPlay? script;
-    readonly IDisposable? session;
+    IDisposable? session;
     Letterbox view;
     bool artCostLogged;
 
@@ -48,7 +48,8 @@ public sealed class DesktopHost : IDisposable
         }
         try
         {
-            using var host = new DesktopHost(options, start, script);
+            using var host = new DesktopHost(options, script);
+            host.Start(start);
             return host.Loop();
         }
         catch (Exception e)
@@ -67,8 +68,8 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Loads the font, starts scene 0 and restores full screen if it was left on.</summary>
-    DesktopHost(DesktopOptions options, Func<World, IDisposable?> start, Tovik.Game.ScriptedPlay? script)
+    /// <summary>Makes the world and loads the font and the sprite cache, for an open window.</summary>
+    DesktopHost(DesktopOptions options, Tovik.Game.ScriptedPlay? script)
     {
         this.options = options;
         this.script = script;
@@ -86,7 +87,12 @@ public sealed class DesktopHost : IDisposable
         // A scripted stroke owns the pointer while it plays.
         pump.FeedsPointer = script == null;
         UpdateView();
+    }
 
+    // Runs the game's start (inside the host's lifetime, so a failure still saves and frees),
+    // starts scene 0, restores full screen if it was left on and starts the sound.
+    void Start(Func<World, IDisposable?> start)
+    {
         session = start(world);
         Log.Info(DesktopWindow.Opened);
         if (world.Scenes.ActiveScene.Index < 0) world.Scenes.LoadSceneNow(0);
