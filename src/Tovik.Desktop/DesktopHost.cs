@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using Tovik.Desktop.Rendering;
 using Tovik.Engine;
@@ -15,7 +14,9 @@ namespace Tovik.Desktop;
 public sealed class DesktopHost : IDisposable
 {
     public const string Title = "Save the Tovik";
-    public const int WindowWidth = 540, WindowHeight = 960;
+
+    /// <summary>Exit status when no window can be opened.</summary>
+    public const int NoDisplayExitCode = 1;
 
     static readonly Raylib_cs.Color frameColor = new(28, 42, 72, 255);
     static readonly Raylib_cs.Color frameShadow = new(12, 20, 38, 255);
@@ -26,45 +27,77 @@ public sealed class DesktopHost : IDisposable
     readonly SpriteCache sprites;
     readonly FontService fonts;
     readonly WorldRenderer renderer;
+    readonly InputPump pump = new();
+    readonly FramePacer pacer = new();
+    readonly Action harvest;
+    readonly Tovik.Game.Boot.ScriptedPlay? script;
+    IDisposable? session;
     Letterbox view;
     bool artCostLogged;
 
-    /// <summary>Opens the window and runs until it closes; start prepares the world and may return what to dispose at quit.</summary>
-    public static int Run(DesktopOptions options, Func<World, IDisposable?> start, Tovik.Game.Boot.ScriptedPlay? script = null)
+    /// <summary>
+    /// Opens the window and runs until it closes; start prepares the world and may return what to
+    /// dispose at quit. An unexpected error leaves a crash report in dataFolder and a message in
+    /// the window and on the console. Returns the exit status.
+    /// </summary>
+    public static int Run(DesktopOptions options, string dataFolder, LogTail logTail, Func<World, IDisposable?> start, Tovik.Game.Boot.ScriptedPlay? script = null)
     {
-        using var host = new DesktopHost(options, start, script);
-        return host.Loop();
+        if (!DesktopWindow.Open(Title))
+        {
+            Console.Error.WriteLine($"Tovik: {DisplayCheck.NoDisplay} (no window could be opened)");
+            return NoDisplayExitCode;
+        }
+        try
+        {
+            using var host = new DesktopHost(options, script);
+            host.Start(start);
+            return host.Loop();
+        }
+        catch (Exception e)
+        {
+            var report = CrashReport.Write(e, dataFolder, logTail.Lines(), Environment.GetCommandLineArgs()[1..]);
+            var message = CrashReport.Message(e, report);
+            Console.Error.WriteLine($"Tovik: {message}");
+            if (report == null) Console.Error.WriteLine(e);
+            // Scripted and timed runs do not wait for the player to read it.
+            CrashScreen.Show([message, "Progress saved before the error is kept. Close this window to quit."], options.Frames != null || script != null ? 1 : null);
+            return CrashReport.ExitCode;
+        }
+        finally
+        {
+            DesktopWindow.Close();
+        }
     }
 
-    readonly Tovik.Game.Boot.ScriptedPlay? script;
-    readonly IDisposable? session;
-
-    /// <summary>Opens the window, loads the font and starts scene 0.</summary>
-    DesktopHost(DesktopOptions options, Func<World, IDisposable?> start, Tovik.Game.Boot.ScriptedPlay? script)
+    /// <summary>Makes the world and loads the font and the sprite cache, for an open window.</summary>
+    DesktopHost(DesktopOptions options, Tovik.Game.Boot.ScriptedPlay? script)
     {
         this.options = options;
         this.script = script;
         removeLogSink = Log.AddSink(static (level, message) =>
             Console.WriteLine(level == LogLevel.Info ? message : $"{level}: {message}"));
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(WindowWidth, WindowHeight, Title);
-        Raylib.SetWindowMinSize(180, 320);
-        Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (pause / back)
-
         world = new World();
-        Raylib.SetTargetFPS(world.TargetFrameRate);
         fonts = FontService.Load();
         TextMetrics.Measurer = fonts;
         sprites = new SpriteCache();
         renderer = new WorldRenderer(sprites, fonts);
         DesktopGraphics.Fonts = fonts;
         DesktopGraphics.Sprites = sprites;
+        harvest = () => pump.Harvest(world.Input, view);
+        // A scripted stroke owns the pointer while it plays.
+        pump.FeedsPointer = script == null;
         UpdateView();
+    }
 
+    // Runs the game's start (inside the host's lifetime, so a failure still saves and frees),
+    // starts scene 0, restores full screen if it was left on and starts the sound.
+    void Start(Func<World, IDisposable?> start)
+    {
         session = start(world);
+        Log.Info(DesktopWindow.Opened);
         if (world.Scenes.ActiveScene.Index < 0) world.Scenes.LoadSceneNow(0);
+        FullScreenSwitch.Restore(world.Preferences);
         DesktopAudio.Start(world);
     }
 
@@ -76,17 +109,24 @@ public sealed class DesktopHost : IDisposable
         while (true)
         {
             if (frames == WarmFrames) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
-            if (Raylib.WindowShouldClose())
+            if (pump.CloseRequested || Raylib.WindowShouldClose())
             {
                 // Closing the window: the last frame is the one on screen now.
                 if (options.ScreenshotPath != null) DrawFrame(capture: true);
                 break;
             }
+            pacer.BeginFrame();
             UpdateView();
-            FeedInput();
-            if (Raylib.IsKeyPressed(KeyboardKey.F3)) ColliderOverlay.Visible = !ColliderOverlay.Visible;
-            world.Frame(Raylib.GetFrameTime());
+            UpdateFocus();
+            harvest();
+            if (script != null) pump.FeedsPointer = !script.Feed(world);
+            if (pump.TakeFullScreenRequest()) FullScreenSwitch.Toggle(world.Preferences);
+            if (world.Input.KeyPressed(Key.F3)) ColliderOverlay.Visible = !ColliderOverlay.Visible;
+            world.Frame(pacer.FrameSeconds);
             DesktopAudio.Update(world);
+            // One more read between the frame's two busy parts, so a short tap cannot fall in a gap as long as both.
+            Raylib.PollInputEvents();
+            harvest();
             frames++;
             bool last = options.Frames is { } limit && frames >= limit;
             if (script is { IsDone: true })
@@ -96,11 +136,14 @@ public sealed class DesktopHost : IDisposable
             }
             if (!DrawFrame(capture: last && options.ScreenshotPath != null)) return 1;
             if (last) break;
+            harvest(); // what the poll at the end of drawing saw
+            pacer.WaitForNextFrame(world.TargetFrameRate, harvest);
         }
         if (frames > WarmFrames + 60)
         {
             double perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)(frames - WarmFrames);
             Log.Info($"Frames: {frames}; {perFrame:F0} bytes allocated per frame after the first {WarmFrames}");
+            Log.Info(pacer.Summary());
         }
         return 0;
     }
@@ -108,24 +151,19 @@ public sealed class DesktopHost : IDisposable
     // Frames after which caches are warm (sprites drawn, sounds loaded), so allocation from then on is a fault.
     const int WarmFrames = 200;
 
+    void UpdateFocus()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused == world.Screen.Focused) return;
+        Log.Info(focused ? "Window focus: gained" : "Window focus: lost");
+        world.Screen.SetFocused(focused);
+    }
+
     void UpdateView()
     {
         view = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         world.Screen.Resize(view.Width, view.Height);
         DesktopGraphics.View = view;
-    }
-
-    void FeedInput()
-    {
-        var input = world.Input;
-        var mouse = Raylib.GetMousePosition() - new Vector2(view.X, view.Y);
-        // A scripted stroke owns the pointer while it plays.
-        if (script == null || !script.Feed(world)) input.FeedPointer(mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
-        float wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0f) input.FeedScroll(wheel);
-        foreach (var (key, raylibKey) in KeyMap.Pairs) input.FeedKey(key, Raylib.IsKeyDown(raylibKey));
-        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-            if (c <= char.MaxValue) input.FeedCharacter((char)c);
     }
 
     // Draws the frame; with capture, writes it as a PNG first. False when the screenshot failed.
@@ -168,7 +206,7 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Stops the sound, frees textures and the font, and closes the window.</summary>
+    /// <summary>Stops the sound, saves (the world's disposal flushes the preferences), and frees textures and the font.</summary>
     public void Dispose()
     {
         DesktopAudio.Stop();
@@ -177,7 +215,6 @@ public sealed class DesktopHost : IDisposable
         sprites.Dispose();
         TextMetrics.Measurer = null!;
         fonts.Dispose();
-        Raylib.CloseWindow();
         removeLogSink();
     }
 }

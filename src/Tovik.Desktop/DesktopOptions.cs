@@ -53,6 +53,9 @@ public sealed class DesktopOptions
           --help               show this text
         """;
 
+    /// <summary>The highest level --level accepts.</summary>
+    public const int LevelCount = Tovik.Game.Progress.GameConfig.TOTAL_LEVEL;
+
     /// <summary>True when --help was given (the host prints the usage and exits 0).</summary>
     public bool Help { get; private set; }
 
@@ -69,9 +72,10 @@ public sealed class DesktopOptions
         ("--screenshot", true, static (o, v) => { o.ScreenshotPath = v; return null; }),
         ("--level", true, static (o, v) =>
         {
-            if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0)
+            if (!decimal.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out decimal n) || n <= 0)
                 return $"--level needs a positive whole number, not '{v}'";
-            o.Level = n;
+            if (n > LevelCount) return $"--level must be between 1 and {LevelCount}, not {v}";
+            o.Level = (int)n;
             return null;
         }),
         ("--level-file", true, static (o, v) => { o.LevelFile = v; return null; }),

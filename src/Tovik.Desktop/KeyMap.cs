@@ -9,6 +9,12 @@ public static class KeyMap
     /// <summary>Every engine key with the Raylib key that drives it.</summary>
     public static readonly (Key Key, KeyboardKey Raylib)[] Pairs = Build();
 
+    // Engine key by Raylib key code; Key.None for keys the game does not listen to.
+    static readonly Key[] byCode = Index(Pairs);
+
+    /// <summary>The engine key for a Raylib key code (as GetKeyPressed returns it), or Key.None.</summary>
+    public static Key FromRaylib(int code) => code > 0 && code < byCode.Length ? byCode[code] : Key.None;
+
     static (Key, KeyboardKey)[] Build()
     {
         var list = new List<(Key, KeyboardKey)>
@@ -21,5 +27,12 @@ public static class KeyMap
         for (int i = 0; i < 26; i++) list.Add((Key.A + i, KeyboardKey.A + i));
         for (int i = 0; i < 10; i++) list.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
         return list.ToArray();
+    }
+
+    static Key[] Index((Key Key, KeyboardKey Raylib)[] pairs)
+    {
+        var table = new Key[pairs.Max(p => (int)p.Raylib) + 1];
+        foreach (var (key, raylib) in pairs) table[(int)raylib] = key;
+        return table;
     }
 }

@@ -1,4 +1,3 @@
-using Tovik.Game;
 using Tovik.Game.Boot;
 using Tovik.Game.Gallery;
 using Tovik.Game.Services;
@@ -23,23 +22,77 @@ public static class Launcher
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
-
-        if (options.Headless)
+        if (options.LevelFile != null && LevelFileCheck.Problem(options.LevelFile) is { } refused)
         {
-            var quiet = LaunchFor(options, interactive: false);
-            // Warnings and errors go to stderr, so stdout holds the result line alone.
-            var removeSink = Tovik.Engine.Log.AddSink(static (level, message) =>
-            {
-                if (level != Tovik.Engine.LogLevel.Info) Console.Error.WriteLine($"{level}: {message}");
-            });
-            Console.WriteLine(HeadlessRound.Run(quiet));
-            removeSink();
-            return 0;
+            Console.Error.WriteLine($"Tovik: {refused}");
+            return 2;
+        }
+        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"Tovik: {noDisplay}");
+            return DesktopHost.NoDisplayExitCode;
         }
 
+        var dataFolder = DataFolder.Resolve(options.DataDir);
+        using var logTail = new LogTail();
+        // A worker thread's error ends the process whatever is done here; it still leaves a report.
+        UnhandledExceptionEventHandler lastWords = (_, e) =>
+            Guarded(() => throw e.ExceptionObject as Exception ?? new InvalidOperationException($"{e.ExceptionObject}"), dataFolder, logTail, args);
+        AppDomain.CurrentDomain.UnhandledException += lastWords;
+        try
+        {
+            return Guarded(() => options.Headless ? RunHeadless(options) : RunWindow(options, dataFolder, logTail), dataFolder, logTail, args);
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.UnhandledException -= lastWords;
+        }
+    }
+
+    /// <summary>
+    /// Runs body; an exception it lets out becomes a crash report in dataFolder, a message on the
+    /// console (or errors) saying where the report is, and <see cref="CrashReport.ExitCode"/>.
+    /// </summary>
+    public static int Guarded(Func<int> body, string dataFolder, LogTail logTail, IReadOnlyList<string> args, TextWriter? errors = null)
+    {
+        try
+        {
+            return body();
+        }
+        catch (Exception e)
+        {
+            errors ??= Console.Error;
+            var report = CrashReport.Write(e, dataFolder, logTail.Lines(), args);
+            errors.WriteLine($"Tovik: {CrashReport.Message(e, report)}");
+            if (report == null) errors.WriteLine(e);
+            return CrashReport.ExitCode;
+        }
+    }
+
+    static int RunHeadless(DesktopOptions options)
+    {
+        var quiet = LaunchFor(options, interactive: false);
+        // Warnings and errors go to stderr, so stdout holds the result line alone.
+        var removeSink = Tovik.Engine.Log.AddSink(static (level, message) =>
+        {
+            if (level != Tovik.Engine.LogLevel.Info) Console.Error.WriteLine($"{level}: {message}");
+        });
+        try
+        {
+            Console.WriteLine(HeadlessRound.Run(quiet));
+        }
+        finally
+        {
+            removeSink();
+        }
+        return 0;
+    }
+
+    static int RunWindow(DesktopOptions options, string dataFolder, LogTail logTail)
+    {
         var launch = LaunchFor(options, interactive: true);
         var script = options.Stroke != null ? new ScriptedPlay(options.Stroke) : null;
-        return DesktopHost.Run(options, world =>
+        return DesktopHost.Run(options, dataFolder, logTail, world =>
         {
             if (options.Gallery)
             {

@@ -31,6 +31,10 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--draw-file", "/nonexistent/stroke.txt" }, "--draw-file: /nonexistent/stroke.txt cannot be read")]
     [InlineData(new[] { "--draw", "0,0;1,1", "--draw-file", "stroke.txt" }, "give one stroke: --draw or --draw-file, once")]
     [InlineData(new[] { "--headless" }, "--headless needs a stroke to draw (--draw or --draw-file)")]
+    [InlineData(new[] { "--level", "301" }, "--level must be between 1 and 300, not 301")]
+    [InlineData(new[] { "--level", "99999" }, "--level must be between 1 and 300, not 99999")]
+    [InlineData(new[] { "--level", "99999999999999999999" }, "--level must be between 1 and 300")]
+    [InlineData(new[] { "--level", "0" }, "--level needs a positive whole number, not '0'")]
     public void MistakesAreRefusedWithAReason(string[] args, string reason)
     {
         Assert.Null(DesktopOptions.Parse(args, out var error));

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Text.Json;
 using Xunit.Abstractions;
 
 namespace Tovik.Desktop.Tests;
@@ -6,56 +6,86 @@ namespace Tovik.Desktop.Tests;
 /// <summary>Starts the real game window under a virtual display and checks the picture it leaves.</summary>
 public class DesktopSmokeTests(ITestOutputHelper output)
 {
-    static string? Which(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Select(dir => Path.Combine(dir, program)).FirstOrDefault(File.Exists);
-
     [Fact]
     public async Task TheWindowRunsFramesAndWritesAScreenshot()
     {
-        var xvfb = Which("xvfb-run");
+        var xvfb = GameProcess.Which("xvfb-run");
         if (xvfb == null)
         {
             output.WriteLine("xvfb-run is not installed; the desktop smoke test is skipped");
             return;
         }
-        var dll = typeof(DesktopHost).Assembly.Location;
         var dir = Directory.CreateTempSubdirectory("tovik-smoke");
         var png = Path.Combine(dir.FullName, "frame.png");
         try
         {
-            var info = new ProcessStartInfo(xvfb, ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", dll, "--frames", "120", "--screenshot", png,
-                "--data-dir", Path.Combine(dir.FullName, "data")]) // never the tester's own saves
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            using var process = Process.Start(info)!;
-            var stdout = process.StandardOutput.ReadToEndAsync();
-            var stderr = process.StandardError.ReadToEndAsync();
-            using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(120));
-            bool exited = true;
-            try
-            {
-                await process.WaitForExitAsync(timeout.Token);
-            }
-            catch (OperationCanceledException)
-            {
-                exited = false;
-                process.Kill(entireProcessTree: true);
-            }
-            output.WriteLine(await stdout);
-            output.WriteLine(await stderr);
+            var run = await GameProcess.RunAsync(xvfb, ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", GameProcess.GameDll, "--frames", "120", "--screenshot", png,
+                "--data-dir", Path.Combine(dir.FullName, "data")], TimeSpan.FromSeconds(120)); // never the tester's own saves
+            output.WriteLine(run.All);
 
-            Assert.True(exited, "the game did not quit after 120 frames");
-            Assert.Equal(0, process.ExitCode);
+            Assert.True(run.Exited, "the game did not quit after 120 frames");
+            Assert.Equal(0, run.ExitCode);
             Assert.True(File.Exists(png), "no screenshot was written");
             var picture = PngFile.Read(png);
-            Assert.Equal((540, 960), (picture.Width, picture.Height));
+            // The window fits the monitor: 90 % of 1024 high, 9:16.
+            Assert.Equal(WindowSize.Fit(1280, 1024), (picture.Width, picture.Height));
             // A drawn scene has gradients, outlines and antialiased edges: many colours, not one.
             Assert.True(picture.DistinctColours() > 200, $"only {picture.DistinctColours()} colours");
             Assert.True(File.Exists(Path.Combine(dir.FullName, "data", "preferences.json")), "quitting did not save the preferences");
+            Assert.Contains("Saves and logs in " + Path.Combine(dir.FullName, "data"), File.ReadAllText(Path.Combine(dir.FullName, "data", "tovik.log")));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task EscapeNeverQuitsKeyTapsCountFullScreenIsKeptAndClosingTheWindowSaves()
+    {
+        string? xvfb = GameProcess.Which("xvfb-run"), wm = GameProcess.Which("openbox"), xdotool = GameProcess.Which("xdotool");
+        if (xvfb == null || wm == null || xdotool == null)
+        {
+            output.WriteLine("xvfb-run, openbox or xdotool is not installed; the window-close test is skipped");
+            return;
+        }
+        var dir = Directory.CreateTempSubdirectory("tovik-close");
+        var data = Path.Combine(dir.FullName, "data");
+        var png = Path.Combine(dir.FullName, "restored.png");
+        // A window manager closes the window the way a player does (Alt+F4 asks it to close).
+        var script = $"""
+            openbox >/dev/null 2>&1 & wm=$!
+            sleep 1
+            dotnet '{GameProcess.GameDll}' --data-dir '{data}' & game=$!
+            xdotool search --sync --name 'Save the Tovik' >/dev/null
+            sleep 2
+            xdotool key Escape; sleep 0.3; xdotool key Escape; sleep 1
+            kill -0 $game 2>/dev/null && echo 'still running after Esc'
+            xdotool key --delay 0 r; sleep 0.5
+            xdotool key F11; sleep 1
+            xdotool key alt+F4
+            wait $game; echo "game exit $?"
+            dotnet '{GameProcess.GameDll}' --data-dir '{data}' --frames 30 --screenshot '{png}' >/dev/null 2>&1
+            kill $wm
+            """;
+        try
+        {
+            var run = await GameProcess.RunAsync(xvfb, ["-a", "-s", "-screen 0 1366x768x24", "bash", "-c", script], TimeSpan.FromSeconds(120));
+            output.WriteLine(run.All);
+
+            Assert.True(run.Exited, "the game did not quit when its window was closed");
+            Assert.Contains("still running after Esc", run.Stdout);
+            Assert.Contains("Full screen", run.Stdout);
+            Assert.Contains("game exit 0", run.Stdout);
+            // xdotool pressed and released R in one batch of events, inside one poll: it still replays the level.
+            Assert.Contains("Replay Clicked", File.ReadAllText(Path.Combine(data, "tovik.1.log")));
+            // The next start is full screen again: the picture is the whole monitor.
+            var picture = PngFile.Read(png);
+            Assert.Equal((1366, 768), (picture.Width, picture.Height));
+            var saved = Path.Combine(data, "preferences.json");
+            Assert.True(File.Exists(saved), "closing the window did not save the preferences");
+            using var prefs = JsonDocument.Parse(File.ReadAllText(saved));
+            Assert.Equal(1, prefs.RootElement.GetProperty("ints").GetProperty(FullScreenSwitch.PreferenceKey).GetInt32());
         }
         finally
         {

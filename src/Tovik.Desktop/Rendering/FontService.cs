@@ -7,10 +7,10 @@ using EngineColor = Tovik.Engine.Color;
 namespace Tovik.Desktop.Rendering;
 
 /// <summary>
-/// The game's font on the desktop: a bold TTF from the system with every glyph the game's texts
-/// use, or Raylib's built-in font when none loads. Measures (it is the engine's text measurer
-/// once installed) and draws text with alignment, outline and rotation, glyph by glyph, without
-/// allocating. Sizes are font sizes in window pixels (the height of one line).
+/// The game's font on the desktop: DejaVu Sans Bold (shipped inside the game) or a bold TTF from
+/// the system, with every glyph the game's texts use, or Raylib's built-in font when none loads.
+/// Measures (it is the engine's text measurer once installed) and draws text with alignment,
+/// outline and rotation, glyph by glyph, without allocating. Sizes are font sizes in window pixels (the height of one line).
 /// </summary>
 public sealed class FontService : ITextMeasurer, IDisposable
 {
@@ -28,7 +28,7 @@ public sealed class FontService : ITextMeasurer, IDisposable
     {
         this.font = font;
         this.owned = owned;
-        IsSystemFont = owned;
+        IsTrueType = owned;
         unsafe
         {
             for (int i = 0; i < font.GlyphCount; i++)
@@ -41,10 +41,10 @@ public sealed class FontService : ITextMeasurer, IDisposable
         fallbackAdvance = advance['?'] > 0 ? advance['?'] : font.BaseSize * 0.5f;
     }
 
-    /// <summary>True when a TTF from the system loaded; false means the built-in pixel font.</summary>
-    public bool IsSystemFont { get; }
+    /// <summary>True when a TrueType font loaded; false means the built-in pixel font.</summary>
+    public bool IsTrueType { get; }
 
-    /// <summary>The file the font came from; null for the built-in font.</summary>
+    /// <summary>The file the font came from (the resource name for the embedded one); null for the built-in font.</summary>
     public string? Path { get; private set; }
 
     /// <summary>Every character the game's texts need: printable ASCII, Latin-1 and a few symbols.</summary>
@@ -58,39 +58,73 @@ public sealed class FontService : ITextMeasurer, IDisposable
         return list.ToArray();
     }
 
-    /// <summary>Loads the system's bold font, or falls back to the built-in one with a log line. Needs an open window.</summary>
+    /// <summary>The font that ships inside the game, so text looks the same on every system.</summary>
+    public const string EmbeddedFontName = "fonts/DejaVuSans-Bold.ttf";
+
+    /// <summary>
+    /// Loads the game's font: a file named by TOVIK_FONT, else the embedded DejaVu Sans Bold, else
+    /// a bold font found on the system, else the built-in one, each step with a log line. Needs an open window.
+    /// </summary>
     public static FontService Load()
     {
+        var forced = Environment.GetEnvironmentVariable(FontLocator.OverrideVariable);
+        if (string.IsNullOrWhiteSpace(forced) && LoadEmbedded() is { } embedded) return embedded;
+
         var path = FontLocator.Find();
         if (path == null)
         {
             Log.Warning("Font: no bold TrueType font found on this system; using the built-in font");
-            return new FontService(Raylib.GetFontDefault(), false);
+            return BuiltIn();
         }
         if (!File.Exists(path))
         {
             Log.Warning($"Font: '{path}' does not exist; using the built-in font");
-            return new FontService(Raylib.GetFontDefault(), false);
+            return BuiltIn();
         }
         var codepoints = Codepoints();
-        var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+        return Prepare(Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length), path);
+    }
+
+    static FontService? LoadEmbedded()
+    {
+        using var stream = typeof(FontService).Assembly.GetManifestResourceStream(EmbeddedFontName);
+        if (stream == null)
+        {
+            Log.Warning($"Font: {EmbeddedFontName} is not in the game; looking on the system");
+            return null;
+        }
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        var codepoints = Codepoints();
+        var font = Raylib.LoadFontFromMemory(".ttf", bytes, AtlasSize, codepoints, codepoints.Length);
         if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
         {
-            Log.Warning($"Font: '{path}' could not be loaded; using the built-in font");
-            return new FontService(Raylib.GetFontDefault(), false);
+            Log.Warning($"Font: the embedded {EmbeddedFontName} could not be loaded; looking on the system");
+            return null;
+        }
+        return Prepare(font, EmbeddedFontName);
+    }
+
+    // Mipmaps and filtering for a loaded font, or the built-in font when it did not load.
+    static FontService Prepare(Font font, string source)
+    {
+        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
+        {
+            Log.Warning($"Font: '{source}' could not be loaded; using the built-in font");
+            return BuiltIn();
         }
         var texture = font.Texture;
         Raylib.GenTextureMipmaps(ref texture);
         font.Texture = texture;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        Log.Info($"Font: {path} ({font.GlyphCount} glyphs)");
-        return new FontService(font, true) { Path = path };
+        Log.Info($"Font: {source} ({font.GlyphCount} glyphs)");
+        return new FontService(font, true) { Path = source };
     }
 
     /// <summary>The built-in pixel font (for tests of the fallback and when loading fails).</summary>
     public static FontService BuiltIn() => new(Raylib.GetFontDefault(), false);
 
-    float Spacing(float size) => IsSystemFont ? 0f : size / 10f; // Raylib's own rule for its font
+    float Spacing(float size) => IsTrueType ? 0f : size / 10f; // Raylib's own rule for its font
 
     float Advance(char c, float size)
     {

@@ -1,6 +1,9 @@
 namespace Tovik.Engine;
 
-/// <summary>The size in pixels of the portrait view the game is shown in (the letterboxed area of a window).</summary>
+/// <summary>
+/// The portrait view the game is shown in: its size in pixels (the letterboxed area of a window)
+/// and whether the window has the keyboard focus. The host keeps both current.
+/// </summary>
 public sealed class ScreenInfo
 {
     public int Width { get; private set; } = 540;
@@ -11,6 +14,15 @@ public sealed class ScreenInfo
 
     public float Aspect => Height == 0 ? 1f : (float)Width / Height;
 
+    /// <summary>True while the window has the focus (always true headless unless a test says otherwise).</summary>
+    public bool Focused { get; private set; } = true;
+
+    /// <summary>
+    /// Raised with the new value when the window gains or loses the focus, before the frame runs.
+    /// Subscribers that live shorter than the world unsubscribe when they are destroyed.
+    /// </summary>
+    public event Action<bool>? FocusChanged;
+
     /// <summary>Called by the host when the view changes size.</summary>
     public void Resize(int width, int height)
     {
@@ -18,5 +30,13 @@ public sealed class ScreenInfo
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
         Version++;
+    }
+
+    /// <summary>Called by the host (or a test) with the window's focus; raises FocusChanged on a change only.</summary>
+    public void SetFocused(bool focused)
+    {
+        if (focused == Focused) return;
+        Focused = focused;
+        FocusChanged?.Invoke(focused);
     }
 }

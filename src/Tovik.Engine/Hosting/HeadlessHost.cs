@@ -48,7 +48,7 @@ public sealed class HeadlessHost : IDisposable
     public void PointerDown(Vector2 viewPixels) => World.Input.FeedPointer(viewPixels, true);
 
     /// <summary>Moves the pointer, keeping its button state.</summary>
-    public void PointerMove(Vector2 viewPixels) => World.Input.FeedPointer(viewPixels, World.Input.PointerHeld);
+    public void PointerMove(Vector2 viewPixels) => World.Input.MovePointer(viewPixels);
 
     public void PointerUp(Vector2 viewPixels) => World.Input.FeedPointer(viewPixels, false);
 

@@ -40,7 +40,7 @@ public class ButtonTests
                 case "d": ui.Press(at); break;
                 case "m": ui.Move(at); break;
                 case "u": ui.Release(at); break;
-                case "du": ui.Host.PointerDown(ui.View(at)); ui.Host.PointerUp(ui.View(at)); ui.Host.Step(); break;
+                case "du": ui.Host.PointerDown(ui.View(at)); ui.Host.PointerUp(ui.View(at)); ui.Host.Step(2); break; // the release shows a frame later
                 case "off": button.Interactable = false; break;
                 case "on": button.Interactable = true; break;
                 case "hide": button.GameObject.SetActive(false); ui.Host.Step(); button.GameObject.SetActive(true); break;

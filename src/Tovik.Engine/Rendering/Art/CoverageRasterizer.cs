@@ -77,22 +77,25 @@ public sealed class CoverageRasterizer
         }
     }
 
-    // Adds the signed area a line leaves to the right of it, cell by cell (x within 0..w).
+    // Adds the signed area a line leaves to the right of it, cell by cell (x within 0..w, so
+    // every index lands in the row's w + 2 cells).
     void Cell(Vector2 p0, Vector2 p1, int h, int rw)
     {
-        if (p0.Y == p1.Y) return;
+        if (p0.Y == p1.Y || !float.IsFinite(p0.X + p0.Y + p1.X + p1.Y)) return;
         float dir = 1f;
         if (p0.Y > p1.Y) { (p0, p1) = (p1, p0); dir = -1f; }
         float dxdy = (p1.X - p0.X) / (p1.Y - p0.Y);
-        float x = p0.X;
-        int yStart = (int)MathF.Floor(p0.Y);
-        if (yStart < 0) { x -= p0.Y * dxdy; yStart = 0; }
+        // Row crossings come from p0 and are held to the segment's own x-range: a nearly level
+        // edge has a huge slope, and rounding would otherwise carry x past the row's cells.
+        float xMin = MathF.Min(p0.X, p1.X), xMax = MathF.Max(p0.X, p1.X);
+        int yStart = Math.Max(0, (int)MathF.Floor(p0.Y));
         int yEnd = Math.Min(h, (int)MathF.Ceiling(p1.Y));
+        float x = Math.Clamp(p0.X + (MathF.Max(yStart, p0.Y) - p0.Y) * dxdy, xMin, xMax);
         for (int y = yStart; y < yEnd; y++)
         {
             int row = y * rw;
             float dy = MathF.Min(y + 1, p1.Y) - MathF.Max(y, p0.Y);
-            float xNext = x + dxdy * dy;
+            float xNext = y + 1 >= p1.Y ? p1.X : Math.Clamp(p0.X + (y + 1 - p0.Y) * dxdy, xMin, xMax);
             float d = dy * dir;
             float x0 = x < xNext ? x : xNext, x1 = x < xNext ? xNext : x;
             float x0Floor = MathF.Floor(x0);
