@@ -98,6 +98,7 @@ public static class GameScene
         boot.launch = launch;
         new GameObject("Shortcuts").AddComponent<DesktopShortcuts>();
         new GameObject("Save Problem Notice").AddComponent<SaveProblemNotice>();
+        new GameObject("Focus Pause").AddComponent<FocusPause>();
 
         // Fail fast: a reference cut from the scene is named now, not found later as a round that never ends.
         Wiring.Report(scene.Roots.Concat(world.Scenes.PersistentScene.Roots));
