@@ -1,4 +1,5 @@
 using Tovik.Engine;
+using Tovik.Game.Session;
 using Tovik.Game.Tests.Levels;
 
 namespace Tovik.Game.Tests.Architecture;
@@ -16,10 +17,12 @@ public class SceneWiringTests
 
     [Theory]
     [MemberData(nameof(ShippedLevelTests.ShippedLevels), MemberType = typeof(ShippedLevelTests))]
-    public void Every_required_reference_of_a_shipped_level_is_set(int level)
+    public void Every_required_reference_of_a_shipped_level_is_set_before_it_wakes(int level)
     {
+        // Checked as the loader checks it: opened asleep, so nothing a component sets for itself counts.
         using var game = GameWorld.Start(level);
-        var missing = Wiring.FindMissing([game.Level.GameObject]);
+        var asleep = LevelFile.OpenResource("Level/Level " + level)!;
+        var missing = Wiring.FindMissing([asleep]);
         Assert.True(missing.Count == 0, $"Level {level}, missing references:\n" + string.Join("\n", missing));
     }
 
