@@ -35,6 +35,13 @@ internal sealed class Stage : IDisposable
         }
     }
 
+    /// <summary>One scripted round of the level, headless, as the command line plays it: its result line.</summary>
+    public static string Round(string levelJson, IReadOnlyList<System.Numerics.Vector2> stroke)
+    {
+        using var registration = Resources.Register(new OneLevel($"Level/Level {Number}.json", levelJson));
+        return Tovik.Game.Boot.HeadlessRound.Run(new Tovik.Game.Boot.GameLaunch { Level = Number, Stroke = stroke });
+    }
+
     public void Dispose()
     {
         Game.Dispose();

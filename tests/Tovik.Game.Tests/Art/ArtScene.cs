@@ -15,6 +15,7 @@ internal sealed class ArtScene : IDisposable
         Host = new HeadlessHost();
         resources = Resources.Register(new EmbeddedResourceProvider(typeof(GameArt).Assembly));
         GameArt.Register();
+        Sound.ClipAssets.Register();
         GameLayers.Setup(Host.World);
     }
 
