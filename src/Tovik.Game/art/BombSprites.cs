@@ -7,7 +7,7 @@ namespace Tovik.Game.Art;
 /// <summary>The round bomb with its cap and fuse (the pivot is its middle, the fuse ends at <see cref="FuseTip"/>) and the fuse's spark.</summary>
 internal static class BombSprites
 {
-    public const string Bomb = "bomb", Spark = "fuse_spark";
+    public const string Bomb = "bomb", Spark = "fuse_spark", Flash = "blast_flash";
     public static readonly System.Numerics.Vector2 FuseTip = V(0.26f, 0.6f);
 
     static readonly Color Body = Color.FromHex("#37474F"), BodyLight = Color.FromHex("#607D8B"), BodyShade = Color.FromHex("#212B30");
@@ -16,7 +16,17 @@ internal static class BombSprites
     {
         yield return BombSprite();
         yield return SparkSprite();
+        yield return FlashSprite();
     }
+
+    // A fireball 1 across: white-hot middle, orange rim, ragged flame tongues fading out.
+    static Sprite FlashSprite() => ArtKit.Make(Flash, V(-0.5f, -0.5f), V(0.5f, 0.5f), a =>
+    {
+        var tongues = new List<System.Numerics.Vector2>();
+        for (int i = 0; i < 24; i++) tongues.Add(Mathf.Direction(i * 15f) * (i % 2 == 0 ? 0.5f : 0.36f));
+        a.Add(new PolygonShape(tongues)).Fill(Paint.Radial(V(0f, 0f), 0.5f, Color.FromHex("#FFB300").WithAlpha(0.9f), Color.FromHex("#FF5722").WithAlpha(0f)));
+        a.Add(Circle(0f, 0f, 0.34f)).Fill(Paint.Radial(V(0f, 0f), 0.34f, Color.FromHex("#FFFDE7"), Color.FromHex("#FFCA28").WithAlpha(0.6f)));
+    });
 
     static Sprite BombSprite() => ArtKit.Make(Bomb, V(-0.46f, -0.46f), V(0.4f, 0.68f), a =>
     {

@@ -10,7 +10,7 @@ namespace Tovik.Game.Art;
 /// </summary>
 public sealed class CrackFlash : Component
 {
-    const float StageSeconds = 0.05f, FadeSeconds = 0.2f;
+    const float StageSeconds = 0.06f, FadeSeconds = 0.25f;
 
     public ParticleSystem? burst;
     public SpriteRenderer? picture;

@@ -29,6 +29,7 @@ public sealed class BombObject : ObjectBase
     public int layerBombInteract;
     [OptionalReference] public ParticleSystem? fuseSpark;
     [OptionalReference] public AudioClip? tickSound;
+    [OptionalReference] public ParticleSystem? blastFlash;
 
     static readonly string[] Digits = Enumerable.Range(0, 100).Select(n => n.ToString(CultureInfo.InvariantCulture)).ToArray();
     readonly List<Collider> reached = new();
@@ -38,7 +39,16 @@ public sealed class BombObject : ObjectBase
     /// <summary>True from the start of the countdown to the blast.</summary>
     public bool IsCounting => isCounting;
 
-    public override void Prepare() => Freeze();
+    public override void Prepare()
+    {
+        Freeze();
+        // A flash left behind by the last blast comes home for the next one (a cannon fires bombs again).
+        if (blastFlash != null && !blastFlash.IsDestroyed && blastFlash.Transform.Parent != Transform)
+        {
+            blastFlash.Transform.SetParent(Transform, worldPositionStays: false);
+            blastFlash.Transform.LocalPosition = Vector2.Zero;
+        }
+    }
 
     public override void StartGame()
     {
@@ -85,6 +95,17 @@ public sealed class BombObject : ObjectBase
         if (countDownText != null) countDownText.Text = (uint)n < Digits.Length ? Digits[n] : n.ToString(CultureInfo.InvariantCulture);
     }
 
+    // The fireball stays behind in the world while the bomb is gone.
+    void Flash(Vector2 centre)
+    {
+        if (blastFlash == null || blastFlash.IsDestroyed) return;
+        blastFlash.Transform.SetParent(Transform.Parent, worldPositionStays: true);
+        blastFlash.Transform.Position = centre;
+        blastFlash.Transform.Rotation = 0f;
+        blastFlash.StartSize = new FloatRange(radiusBomb * 1.1f, radiusBomb * 1.4f);
+        blastFlash.Play();
+    }
+
     /// <summary>The blast: sound, deaths and pushes on the blast layers within the radius, smoke, and the bomb gone.</summary>
     public void Explode()
     {
@@ -114,6 +135,7 @@ public sealed class BombObject : ObjectBase
         reached.Clear();
         killed.Clear();
         effects?.SpawnEffect(centre, 1.5f * radiusBomb);
+        Flash(centre);
         GameObject.SetActive(false);
     }
 }
