@@ -23,6 +23,8 @@ internal sealed class Stage : IDisposable
 
     public static Stage Start(string levelJson, int seed = 20261222)
     {
+        // The game's own files first: registered later, they would shadow the staged level.
+        Tovik.Game.Session.GameResources.EnsureRegistered();
         var registration = Resources.Register(new OneLevel($"Level/Level {Number}.json", levelJson));
         try
         {
@@ -38,6 +40,7 @@ internal sealed class Stage : IDisposable
     /// <summary>One scripted round of the level, headless, as the command line plays it: its result line.</summary>
     public static string Round(string levelJson, IReadOnlyList<System.Numerics.Vector2> stroke)
     {
+        Tovik.Game.Session.GameResources.EnsureRegistered();
         using var registration = Resources.Register(new OneLevel($"Level/Level {Number}.json", levelJson));
         return Tovik.Game.Boot.HeadlessRound.Run(new Tovik.Game.Boot.GameLaunch { Level = Number, Stroke = stroke });
     }
@@ -48,17 +51,21 @@ internal sealed class Stage : IDisposable
         registration.Dispose();
     }
 
+    // The staged level brings its own ink data, so a shipped level of the same number lends it nothing.
     sealed class OneLevel(string path, string text) : IResourceProvider
     {
+        const string InkData = "{ \"ThreeStarLength\": 8, \"PercentThreeStarLength\": 35 }";
+        readonly string inkPath = path.Replace("Level/", "DrawData/", StringComparison.Ordinal);
+
         public string Description => "staged " + path;
 
         public bool TryReadText(string relativePath, out string found)
         {
-            found = relativePath == path ? text : "";
-            return relativePath == path;
+            found = relativePath == path ? text : relativePath == inkPath ? InkData : "";
+            return Contains(relativePath);
         }
 
-        public bool Contains(string relativePath) => relativePath == path;
+        public bool Contains(string relativePath) => relativePath == path || relativePath == inkPath;
 
         // Not listed: a test that walks the shipped levels must not meet it.
         public IEnumerable<string> List(string folder) => [];

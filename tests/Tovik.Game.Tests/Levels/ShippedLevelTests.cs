@@ -16,10 +16,11 @@ public class ShippedLevelTests
     // Top-left, under the level label: no level puts anything there, and a crumb that falls from it shelters nobody.
     static readonly Vector2[] UselessStroke = [new(-4.9f, 6.2f), new(-4.6f, 6.2f)];
 
-    public static TheoryData<int> ShippedLevels => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20 };
+    public static TheoryData<int> ShippedLevels => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20,
+        21, 22, 23, 24, 25, 26, 27, 28, 29, 30 };
 
     /// <summary>The last shipped level: every level up to it ships.</summary>
-    const int LastLevel = 20;
+    const int LastLevel = 30;
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]
@@ -83,6 +84,16 @@ public class ShippedLevelTests
         { 18, "result level=18 outcome=win reason=NONE stars=3 ink=3.45 frames=386" },
         { 19, "result level=19 outcome=win reason=NONE stars=3 ink=2.70 frames=380" },
         { 20, "result level=20 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
+        { 21, "result level=21 outcome=win reason=NONE stars=3 ink=3.15 frames=384" },
+        { 22, "result level=22 outcome=win reason=NONE stars=3 ink=6.15 frames=404" },
+        { 23, "result level=23 outcome=win reason=NONE stars=3 ink=3.15 frames=384" },
+        { 24, "result level=24 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
+        { 25, "result level=25 outcome=win reason=NONE stars=3 ink=0.75 frames=368" },
+        { 26, "result level=26 outcome=win reason=NONE stars=3 ink=1.00 frames=369" },
+        { 27, "result level=27 outcome=win reason=NONE stars=3 ink=0.90 frames=368" },
+        { 28, "result level=28 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
+        { 29, "result level=29 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
+        { 30, "result level=30 outcome=win reason=NONE stars=3 ink=6.60 frames=406" },
     };
 
     [Theory]
