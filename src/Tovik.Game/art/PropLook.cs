@@ -27,14 +27,25 @@ public sealed class PropLook : Component
         if (look.SortingOrder == 0) look.SortingOrder = SortingOrders.Piece;
         if (radius > 0f)
         {
+            Drop<BoxCollider>();
             var circle = GetComponent<CircleCollider>() ?? GameObject.AddComponent<CircleCollider>();
             circle.Radius = radius;
             look.Sprite = PropSprites.Ball(kind, radius);
             return;
         }
+        Drop<CircleCollider>();
         var box = GetComponent<BoxCollider>() ?? GameObject.AddComponent<BoxCollider>();
         box.Size = Size;
         look.Sprite = PropSprites.Block(kind, Size.X, Size.Y, brittle ? 1 : 0);
+    }
+
+    // A change between block and ball leaves no collider of the other shape behind.
+    void Drop<T>() where T : Collider
+    {
+        var old = GetComponent<T>();
+        if (old == null) return;
+        old.Enabled = false;
+        old.DestroySelf();
     }
 
     /// <summary>The block's size as drawn.</summary>

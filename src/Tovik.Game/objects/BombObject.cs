@@ -68,13 +68,7 @@ public sealed class BombObject : ObjectBase
         if (bombRigid != null && !bombRigid.IsDestroyed) Freeze();
     }
 
-    void Freeze()
-    {
-        if (bombRigid == null) return;
-        bombRigid.Type = RigidBodyType.Kinematic;
-        bombRigid.Velocity = Vector2.Zero;
-        bombRigid.AngularVelocity = 0f;
-    }
+    void Freeze() => bombRigid?.HoldStill(RigidBodyType.Kinematic);
 
     IEnumerator Countdown()
     {

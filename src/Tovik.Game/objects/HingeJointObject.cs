@@ -59,12 +59,7 @@ public sealed class HingeJointObject : ObjectBase, IDead
         {
             var body = joint?.GetComponent<RigidBody>();
             if (body == null) continue;
-            if (still)
-            {
-                body.Type = RigidBodyType.Kinematic;
-                body.Velocity = Vector2.Zero;
-                body.AngularVelocity = 0f;
-            }
+            if (still) body.HoldStill(RigidBodyType.Kinematic);
             else body.Type = RigidBodyType.Dynamic;
         }
     }

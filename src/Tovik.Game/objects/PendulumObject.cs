@@ -25,8 +25,6 @@ public sealed class PendulumObject : ObjectBase
 
     public override void EndGame()
     {
-        if (rb2d == null) return;
-        rb2d.AngularVelocity = 0f;
-        rb2d.Type = RigidBodyType.Static;
+        rb2d?.HoldStill(RigidBodyType.Static);
     }
 }

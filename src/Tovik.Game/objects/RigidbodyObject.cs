@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Physics;
 using Tovik.Game.Actors;
@@ -14,10 +13,7 @@ public sealed class RigidbodyObject : ObjectBase, IDead
 
     public override void Prepare()
     {
-        if (rb == null) return;
-        rb.Type = RigidBodyType.Kinematic;
-        rb.Velocity = Vector2.Zero;
-        rb.AngularVelocity = 0f;
+        rb?.HoldStill(RigidBodyType.Kinematic);
     }
 
     public override void StartGame()
@@ -27,10 +23,7 @@ public sealed class RigidbodyObject : ObjectBase, IDead
 
     public override void EndGame()
     {
-        if (rb == null) return;
-        rb.Velocity = Vector2.Zero;
-        rb.AngularVelocity = 0f;
-        rb.Type = RigidBodyType.Static;
+        rb?.HoldStill(RigidBodyType.Static);
     }
 
     public void DeadAction(DieReason reason) => GameObject.SetActive(false);

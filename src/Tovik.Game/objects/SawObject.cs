@@ -44,13 +44,7 @@ public sealed class SawObject : ObjectBase
         Hold();
     }
 
-    void Hold()
-    {
-        if (rb == null) return;
-        rb.Type = RigidBodyType.Kinematic;
-        rb.Velocity = Vector2.Zero;
-        rb.AngularVelocity = 0f;
-    }
+    void Hold() => rb?.HoldStill(RigidBodyType.Kinematic);
 
     public override void StartGame()
     {
