@@ -37,7 +37,7 @@ public static class GameArt
             && float.TryParse(name.AsSpan(prefix.Length), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float width)
             && width > 0f && width < 100f)
             return HazardSprites.Spikes(width);
-        return null;
+        return PieceSprites.Find(name);
     }
 
     /// <summary>The rig of this name ("hero", "bee"), or null. Shared by every rig of the kind.</summary>
@@ -90,6 +90,7 @@ public static class GameArt
         Add(BeeSprites.All());
         Add(HiveSprites.All());
         Add(EffectSprites.All());
+        Add(PieceSprites.All());
         Sprite Get(string name) => all.TryGetValue(name, out var s) ? s : throw new InvalidOperationException($"no sprite \"{name}\"");
         rigs = new Dictionary<string, RigData>(StringComparer.Ordinal)
         {

@@ -10,6 +10,11 @@ public static class SortingOrders
     public const int Terrain = -20;
     public const int Hazard = -15;
     public const int HazardSurface = -14;
+
+    /// <summary>Level pieces (blocks, stones, bombs, cannons, lasers), their details just over them, then laser beams.</summary>
+    public const int Piece = -10;
+    public const int PieceDetail = -9;
+    public const int Beam = -8;
     public const int HiveBranch = -1;
     public const int Hive = 0;
     public const int HiveReleased = 2;

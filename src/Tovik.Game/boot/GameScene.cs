@@ -5,7 +5,6 @@ using Tovik.Engine.Navigation;
 using Tovik.Engine.Physics;
 using Tovik.Engine.Rendering;
 using Tovik.Engine.Ui;
-using Bank = Tovik.Game.Sound.SoundBank;
 using Tovik.Game.Actors;
 using Tovik.Game.Art;
 using Tovik.Game.Drawing;
@@ -25,8 +24,6 @@ public static class GameScene
 {
     public const int Index = 1;
 
-    // Clips are immutable, so one bank serves every world of the process (tests build many).
-    static readonly Lazy<Bank> bank = new(() => Bank.Create());
 
     /// <summary>Registers the boot scene (0) and the game scene (1) of a world.</summary>
     public static void Register(World world, GameLaunch launch)
@@ -40,6 +37,7 @@ public static class GameScene
         var world = World.Current;
         GameResources.EnsureRegistered();
         GameArt.Register();
+        ClipAssets.Register();
         GameLayers.Setup(world);
 
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -137,7 +135,7 @@ public static class GameScene
 
     static SoundManager BuildSound()
     {
-        var bank = GameScene.bank.Value;
+        var bank = ClipAssets.Bank;
         var root = new GameObject("Sound");
         var sound = root.AddComponent<SoundManager>();
         AudioSource Channel(string name, float volume = 1f, bool loop = false, AudioClip? clip = null)

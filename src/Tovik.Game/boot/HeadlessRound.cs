@@ -8,9 +8,11 @@ public static class HeadlessRound
     /// <summary>Frames after the stroke's release after which a round that never ends is called off.</summary>
     public const int MaxFrames = 60 * 120;
 
-    public static string Run(GameLaunch launch, int seed = 20261222)
+    /// <summary>Plays the launch's stroke on its level; prepare, when given, sets up the world first (a tool's own level files).</summary>
+    public static string Run(GameLaunch launch, int seed = 20261222, Action<World>? prepare = null)
     {
         using var host = new HeadlessHost(seed, rethrow: false);
+        prepare?.Invoke(host.World);
         GameSession.Start(host.World, launch);
         var script = new ScriptedPlay(launch.Stroke ?? Array.Empty<System.Numerics.Vector2>());
         // The limit counts from the release: feeding a stroke takes a frame a point, however long it is.

@@ -22,6 +22,9 @@ public abstract class ObjectBase : Component, ILevelPiece
     /// <summary>Play ends.</summary>
     public abstract void EndGame();
 
+    /// <summary>True when the piece is out of play and may be used again (a cannon reloads spent bullets): by default, when its object is inactive.</summary>
+    public virtual bool IsSpent => !GameObject.ActiveSelf;
+
     /// <summary>Adds force to the piece's velocity at once (not integrated); nothing without a body.</summary>
     public virtual void AddForce(Vector2 force)
     {

@@ -7,14 +7,15 @@ namespace Tovik.Game.Session;
 /// <summary>
 /// Looks over a level that is built but asleep (under a switched-off parent, so no piece has set
 /// itself up): poses within the stage's reach, every component's values (see <see cref="ValueCheck"/>),
-/// no scene-wide singleton of its own, a LevelManager on the root, a hero and a hive among its
-/// active parts, and no more bees than <see cref="LevelLimits.MaxBees"/>.
+/// no scene-wide singleton of its own, a LevelManager on the root, a hero and something that
+/// threatens him (a hive or a level piece) among its active parts, and no more bees than
+/// <see cref="LevelLimits.MaxBees"/>.
 /// </summary>
 internal sealed class LevelFileCheck
 {
     readonly ValueCheck values = new();
     readonly Dictionary<string, int> seen = new(StringComparer.Ordinal);
-    int heroes, hives, bees;
+    int heroes, hives, bees, pieces;
 
     /// <summary>The first problem as "object path: field: what is wrong" ("." is the root), or null.</summary>
     public static string? Find(GameObject root)
@@ -28,7 +29,8 @@ internal sealed class LevelFileCheck
     string? Parts()
     {
         if (heroes == 0) return ".: the level has no hero (a MainCharacter)";
-        if (hives == 0) return ".: the level has no hive (an EnemiesSpawn)";
+        // Without a hive or a piece nothing threatens the hero and the level wins by itself.
+        if (hives == 0 && pieces == 0) return ".: the level has no hive (an EnemiesSpawn) and no piece to beat";
         if (bees > LevelLimits.MaxBees) return $".: its hives release {bees} bees, at most {LevelLimits.MaxBees}";
         return null;
     }
@@ -45,6 +47,7 @@ internal sealed class LevelFileCheck
             // Objects switched off in the file are left out of the round (LevelManager.Collect).
             if (!played) continue;
             if (c is ILevelHero) heroes++;
+            if (c is ILevelPiece) pieces++;
             if (c is ILevelHive hive)
             {
                 hives++;

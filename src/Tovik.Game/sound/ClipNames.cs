@@ -35,6 +35,10 @@ public static class ClipNames
     public const string DoorSlide = "door_slide";
     public const string Spring = "spring";
     public const string Crack = "crack";
+    public const string ButtonPress = "button_press";
+    public const string LavaAppear = "lava_appear";
+    public const string BombTick = "bomb_tick";
+    public const string LaserOn = "laser_on";
 
     // Loops: set on their channels with loop on.
     public const string BeeBuzz = "bee_buzz";

@@ -50,6 +50,10 @@ public sealed class SoundBank
         (ClipNames.DoorSlide, ActionSounds.DoorSlide),
         (ClipNames.Spring, ActionSounds.Spring),
         (ClipNames.Crack, ActionSounds.Crack),
+        (ClipNames.ButtonPress, PieceSounds.ButtonPress),
+        (ClipNames.LavaAppear, PieceSounds.LavaAppear),
+        (ClipNames.BombTick, PieceSounds.BombTick),
+        (ClipNames.LaserOn, PieceSounds.LaserOn),
     ];
 
     static readonly string[] LoopNames = [ClipNames.BeeBuzz, ClipNames.DrawLoop, ClipNames.LavaLoop, ClipNames.Music1, ClipNames.Music2, ClipNames.Music3];

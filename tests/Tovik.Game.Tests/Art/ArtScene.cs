@@ -13,6 +13,7 @@ internal sealed class ArtScene : IDisposable
         Host = new HeadlessHost();
         GameResources.EnsureRegistered();
         GameArt.Register();
+        Sound.ClipAssets.Register();
         GameLayers.Setup(Host.World);
     }
 

@@ -61,7 +61,7 @@ public class LevelFileTests
         ["no LevelManager"] = ("""{ "children": [{ "name": "Rock" }] }""", ".: the root has no LevelManager"),
         ["no children"] = (Level(), ".: the level has no objects"),
         ["no hero"] = (Level(Ground, Hive), ".: the level has no hero (a MainCharacter)"),
-        ["no hive"] = (Level(Ground, Hero), ".: the level has no hive (an EnemiesSpawn)"),
+        ["no hive"] = (Level(Ground, Hero), ".: the level has no hive (an EnemiesSpawn) and no piece to beat"),
         ["hero switched off"] = (Level(Ground, Hive, """{ "template": "Pieces/Hero", "active": false }"""), ".: the level has no hero (a MainCharacter)"),
         ["many objects"] = (Level([.. Enumerable.Repeat("""{ "name": "Crumb" }""", LevelLimits.MaxObjects + 1)]), "2002 objects, at most 2000"), // counted before building
         ["huge file"] = (Playable() + new string(' ', LevelLimits.MaxFileChars), $"{Playable().Length + LevelLimits.MaxFileChars} characters, at most {LevelLimits.MaxFileChars}"),
@@ -131,7 +131,7 @@ public class LevelFileTests
         Assert.Null(game.Game.current);
         Assert.Equal("Hi, Level 1 has not been done yet", Tovik.Game.Tests.Session.SessionPlay.OpenMessage()?.mainText!.Text);
         var error = Assert.Single(game.World.LogLines, l => l.Level == LogLevel.Error);
-        Assert.EndsWith(".json: .: the level has no hive (an EnemiesSpawn)", error.Message);
+        Assert.EndsWith(".json: .: the level has no hive (an EnemiesSpawn) and no piece to beat", error.Message);
     }
 
     [Fact]

@@ -15,7 +15,11 @@ public class ShippedLevelTests
     // Top-left, under the level label: no level puts anything there, and a crumb that falls from it shelters nobody.
     static readonly Vector2[] UselessStroke = [new(-4.9f, 6.2f), new(-4.6f, 6.2f)];
 
-    public static TheoryData<int> ShippedLevels => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 };
+    public static TheoryData<int> ShippedLevels => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20,
+        21, 22, 23, 24, 25, 26, 27, 28, 29, 30 };
+
+    /// <summary>The last shipped level: every level up to it ships.</summary>
+    const int LastLevel = 30;
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]
@@ -25,6 +29,22 @@ public class ShippedLevelTests
         string first = HeadlessRound.Run(new GameLaunch { Level = level, Stroke = hint });
         Assert.StartsWith($"result level={level} outcome=win reason=NONE stars=3 ", first);
         Assert.Equal(first, HeadlessRound.Run(new GameLaunch { Level = level, Stroke = hint }));
+    }
+
+    // No pixel hunting: the hint line moved 0.3 units in each of eight directions still wins.
+    [Theory]
+    [MemberData(nameof(ShippedLevels))]
+    public void The_hint_line_shifted_a_little_any_way_still_wins(int level)
+    {
+        var hint = HintStroke(level);
+        var results = new string[8];
+        Parallel.For(0, results.Length, i =>
+        {
+            var shift = 0.3f * new Vector2(MathF.Cos(i * MathF.PI / 4f), MathF.Sin(i * MathF.PI / 4f));
+            results[i] = HeadlessRound.Run(new GameLaunch { Level = level, Stroke = hint.Select(p => p + shift).ToList() });
+        });
+        for (int i = 0; i < results.Length; i++)
+            Assert.True(results[i].StartsWith($"result level={level} outcome=win ", StringComparison.Ordinal), $"shifted {i * 45}°: {results[i]}");
     }
 
     [Theory]
@@ -53,6 +73,26 @@ public class ShippedLevelTests
         { 8, "result level=8 outcome=win reason=NONE stars=3 ink=2.10 frames=377" },
         { 9, "result level=9 outcome=win reason=NONE stars=3 ink=1.92 frames=375" },
         { 10, "result level=10 outcome=win reason=NONE stars=3 ink=6.00 frames=403" },
+        { 11, "result level=11 outcome=win reason=NONE stars=3 ink=4.35 frames=392" },
+        { 12, "result level=12 outcome=win reason=NONE stars=3 ink=2.70 frames=380" },
+        { 13, "result level=13 outcome=win reason=NONE stars=3 ink=3.45 frames=385" },
+        { 14, "result level=14 outcome=win reason=NONE stars=3 ink=1.00 frames=369" },
+        { 15, "result level=15 outcome=win reason=NONE stars=3 ink=2.70 frames=380" },
+        { 16, "result level=16 outcome=win reason=NONE stars=3 ink=3.58 frames=386" },
+        { 17, "result level=17 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
+        { 18, "result level=18 outcome=win reason=NONE stars=3 ink=3.45 frames=386" },
+        { 19, "result level=19 outcome=win reason=NONE stars=3 ink=2.70 frames=380" },
+        { 20, "result level=20 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
+        { 21, "result level=21 outcome=win reason=NONE stars=3 ink=3.15 frames=384" },
+        { 22, "result level=22 outcome=win reason=NONE stars=3 ink=6.15 frames=404" },
+        { 23, "result level=23 outcome=win reason=NONE stars=3 ink=3.15 frames=384" },
+        { 24, "result level=24 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
+        { 25, "result level=25 outcome=win reason=NONE stars=3 ink=0.75 frames=368" },
+        { 26, "result level=26 outcome=win reason=NONE stars=3 ink=1.00 frames=369" },
+        { 27, "result level=27 outcome=win reason=NONE stars=3 ink=0.90 frames=368" },
+        { 28, "result level=28 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
+        { 29, "result level=29 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
+        { 30, "result level=30 outcome=win reason=NONE stars=3 ink=6.60 frames=406" },
     };
 
     [Theory]
@@ -70,7 +110,7 @@ public class ShippedLevelTests
         var order = Resources.TryLoadAsset<DataLevelSO>("Data/LevelOrder");
         Assert.NotNull(order);
         order.Generate();
-        for (int level = 1; level <= 10; level++)
+        for (int level = 1; level <= LastLevel; level++)
         {
             int asset = order.AssetFor(level);
             Assert.True(Resources.Exists($"Level/Level {asset}"), $"level {level}: no Level/Level {asset}");
