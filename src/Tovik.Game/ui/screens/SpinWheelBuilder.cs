@@ -11,7 +11,7 @@ namespace Tovik.Game.Ui;
 /// </summary>
 public static class SpinWheelBuilder
 {
-    const float LabelRadius = 0.7f, LabelFont = 62f, HubSize = 84f, HandSize = 120f;
+    const float LabelRadius = 0.7f, LabelFont = 62f, HubSize = 96f, HandSize = 120f;
 
     /// <summary>Builds the wheel group filling slot, wires it into win and returns the claim button.</summary>
     public static Button Build(RectTransform slot, UiWin win)
@@ -40,7 +40,7 @@ public static class SpinWheelBuilder
             label.Transform.LocalRotation = angle;
         }
         var pointer = UiKit.Picture("Pointer", face.Transform, WheelArt.Pointer(WinScreenBuilder.PointerLength),
-            new Vector2(70f, 2f * WinScreenBuilder.PointerLength), hub);
+            new Vector2(110f, 2f * WinScreenBuilder.PointerLength), hub);
         sweep.pointer = pointer.Transform;
         UiKit.Picture("Hub", face.Transform, WheelArt.Hub, new Vector2(HubSize), hub).DropShadow = true;
 

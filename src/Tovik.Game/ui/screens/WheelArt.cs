@@ -61,13 +61,13 @@ public static class WheelArt
     }
 
     /// <summary>The pointer: a bold arrow standing on the hub, its tip up (the picture's pivot is at the hub).</summary>
-    public static Sprite Pointer(float length) => ArtCache.Get($"wheel pointer {length}", V(70f, 2f * length), art =>
+    public static Sprite Pointer(float length) => ArtCache.Get($"wheel pointer {length}", V(110f, 2f * length), art =>
     {
         // Drawn in a box twice as tall as the arrow, so that the box's centre is the hub.
-        var arrow = new PolygonShape([V(0f, length - 6f), V(26f, length - 62f), V(11f, length - 58f), V(9f, 8f), V(-9f, 8f), V(-11f, length - 58f),
-            V(-26f, length - 62f)]);
-        art.Add(arrow).Fill(Paint.Linear(V(0f, length), V(0f, 0f), Color.White, HudColors.Shade(Color.White, 0.82f))).Outline(Ink, 7f);
-        art.Add(new PolygonShape([V(0f, length - 18f), V(13f, length - 52f), V(-13f, length - 52f)])).Fill(HudColors.Danger);
+        var arrow = new PolygonShape([V(0f, length - 6f), V(46f, length - 84f), V(17f, length - 76f), V(15f, 10f), V(-15f, 10f), V(-17f, length - 76f),
+            V(-46f, length - 84f)]);
+        art.Add(arrow).Fill(Paint.Linear(V(-20f, 0f), V(20f, 0f), Color.White, HudColors.Shade(Color.White, 0.8f))).Outline(Ink, 8f);
+        art.Add(new PolygonShape([V(0f, length - 24f), V(24f, length - 72f), V(-24f, length - 72f)])).Fill(HudColors.Danger);
     });
 
     /// <summary>The hub's round cap over the pointer's foot.</summary>

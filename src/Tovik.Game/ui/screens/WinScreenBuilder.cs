@@ -2,7 +2,6 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
 using Tovik.Engine.Ui;
-using Tovik.Game.Art;
 
 namespace Tovik.Game.Ui;
 
@@ -21,7 +20,8 @@ public static class WinScreenBuilder
 
     static readonly Vector2 RibbonSize = new(820f, 150f), StarsSize = new(1000f, 290f), StageSize = new(1000f, 300f);
     static readonly Vector2 AwardSize = new(560f, 130f), WheelSize = new(1000f, 560f);
-    const float SideStar = 180f, MiddleStar = 236f, StarTilt = 14f, HeroZoom = 2.1f;
+    const float SideStar = 180f, MiddleStar = 236f, StarTilt = 14f;
+    static readonly Vector2 DogSize = DogArt.Size * 0.92f;
 
     /// <summary>Builds the screen under canvas (inactive) with every field wired.</summary>
     public static UiWin Build(Transform canvas)
@@ -30,7 +30,7 @@ public static class WinScreenBuilder
         root.GameObject.SetActive(false);
         var win = root.GameObject.AddComponent<UiWin>();
         win.opacityGroup = root.GameObject.AddComponent<CanvasGroup>();
-        DialogKit.Backdrop(root.Transform, 0.72f);
+        DialogKit.Backdrop(root.Transform, 0.86f);
 
         var column = UiKit.Node("Column", root.Transform);
         column.SetAnchors(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f));
@@ -128,15 +128,12 @@ public static class WinScreenBuilder
         UiKit.Image(podium, RewardArt.Podium(podiumSize)).DropShadow = true;
         win.podium = podium.Transform;
 
-        // The dog's feet on the podium's top; the figure bobs about them.
-        var feet = UiKit.Rect("Dog", podium.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), new Vector2(0f, -14f), new Vector2(10f));
-        var rig = HeroFigure.Build(feet.Transform, HeroZoom);
-        if (rig == null) return;
-        rig.StartAnimation = HeroRig.WinAnims[0];
-        rig.StartLoop = true;
-        var face = feet.Transform.Find($"{HeroFigure.Visual}/{HeroRig.Root}/{HeroRig.Head}/{HeroRig.Face}")?.GameObject.GetComponent<Image>();
-        if (face != null) face.Sprite = GameArt.FindSprite(HeroFaces.Win) ?? face.Sprite;
-        win.dogAnims = feet.Transform;
+        // The dog stands on the podium's top and bobs about his feet.
+        var dog = UiKit.Rect("Dog", podium.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), new Vector2(0f, -12f), DogSize);
+        var portrait = dog.GameObject.AddComponent<DogPortrait>();
+        portrait.image = UiKit.Image(dog, DogArt.Cheer(DogArt.CoatOf("skin_1")), keepAspect: true);
+        portrait.image.DropShadow = true;
+        win.dogAnims = dog.Transform;
     }
 
     // The round's coins: a big coin (where the flight starts) and "x15".
