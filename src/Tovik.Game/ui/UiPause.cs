@@ -51,6 +51,15 @@ public sealed class UiPause : UiPanel
 
     protected override void OnDisable() => StopAllRoutines();
 
+    // The screen is shown only while play stands still: when something else set play going (a
+    // level load leaves the pause), it goes too.
+    protected override void Update()
+    {
+        if (GamePause.IsPaused) return;
+        var stack = UiPanelController.Instance;
+        if (stack?.GetLastPopup() == this) stack.BackPanel();
+    }
+
     // The rows wait off the right edge and slide in one after another, on real time.
     IEnumerator Entrance()
     {

@@ -58,6 +58,7 @@ public class InterruptionOrderTests
         if (leaveByN) game.Host.TapKey(Key.N);
         consent.Reply(true);
         if (!leaveByN) game.Tap(win.nextBtnCVG!);
+        game.StepUntil(() => game.Game.pLevelCurrent == 6); // Next flies the coins first
         game.WaitForLevel(settleFrames: 1);
         game.Host.RunSeconds(1f);
         Assert.Equal(6, game.Game.pLevelCurrent);        // one level on, however the player went

@@ -113,7 +113,7 @@ public class RoundSequenceTests
         Assert.Equal(6, store.GetInt("LEVEL"));
         Assert.Equal(40, store.GetInt("COIN"));
         Assert.False(store.HasKey("LEVEL_STAR_6"));
-        Assert.Equal(2, game.Events.Count);
+        Assert.Equal(new[] { "Level_006", "Level_Die_006_1", "Level_Lose_006" }, game.Events); // the screen says it opened
     }
 
     [Fact]
@@ -151,7 +151,7 @@ public class RoundSequenceTests
         Assert.Equal(0f, Time.TimeScale);
         game.Host.RunSeconds(3f);
         Assert.False(screen.GameObject.ActiveSelf);
-        game.Tap(game.HudButton("Pause"));
+        game.Resume();
         game.StepUntil(() => screen.GameObject.ActiveSelf);
         double delay = won ? GameManager.WinHandOverDelay : GameManager.LoseScreenDelay;
         Assert.InRange(game.World.Time.Time - end, delay, delay + 1.5 / 60);

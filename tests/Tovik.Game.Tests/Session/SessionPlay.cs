@@ -70,4 +70,15 @@ internal static class SessionPlay
 
     public static Button HudButton(this GameWorld game, string name) =>
         game.Hud.listButtons.Single(b => b.GameObject.Name == name);
+
+    /// <summary>A button of the pause screen by name.</summary>
+    public static Button PauseButton(this GameWorld game, string name) =>
+        UiController.Instance!.pauseUi!.listButtons.Single(b => b.GameObject.Name == name);
+
+    /// <summary>Presses Resume on the pause screen once its rows have slid in.</summary>
+    public static void Resume(this GameWorld game)
+    {
+        game.Step(48); // real time: the game's clock stands still
+        game.Tap(game.PauseButton("Resume"));
+    }
 }
