@@ -56,6 +56,7 @@ public sealed class GameManager : Singleton<GameManager>
     [RequiredReference] IRoundPool? pool;
     [RequiredReference] IRoundScreens? screens;
     SessionSteps? timedSteps;
+    RoutineHandle loading;
     readonly WinClaims claims = new();
 
     public const string MissingLevelMessage = "Hi, Level {0} has not been done yet";
@@ -125,7 +126,8 @@ public sealed class GameManager : Singleton<GameManager>
     public void LoadLevel(int pLevel, bool canRandom, bool isReplay)
     {
         LeaveRound();
-        Steps.Run(self => Loader(self, pLevel, canRandom, isReplay));
+        loading.Stop(); // the level asked for last is the one that opens
+        loading = Steps.Run(self => Loader(self, pLevel, canRandom, isReplay));
     }
 
     /// <summary>Level-editor mode: stores level as reached and loads it.</summary>
