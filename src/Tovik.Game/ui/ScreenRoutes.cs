@@ -10,7 +10,7 @@ namespace Tovik.Game.Ui;
 /// </summary>
 public static class ScreenRoutes
 {
-    public const string ShopSoonMessage = "The skin shop opens soon!\nKeep collecting coins for it.";
+    public const string ShopSoonMessage = "The skin shop opens soon.\nKeep collecting coins!";
 
     /// <summary>The level was cleared and the stack emptied: the home screen comes up.</summary>
     public static void ShowHome()

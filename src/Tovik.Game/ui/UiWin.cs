@@ -48,7 +48,7 @@ public sealed class UiWin : UiPanel
     public ParticleSystem[] starParticles = [];
 
     /// <summary>Anchored heights of Next and Replay: where they wait, and where they rise to when the round brought no coins.</summary>
-    public float nextRestY = 170f, nextRaisedY = 380f, replayRestY = 380f, replayRaisedY = 600f;
+    public float nextRestY = 170f, nextRaisedY = 460f, replayRestY = 440f, replayRaisedY = 660f;
 
     Sequence? starPulse;
     bool leaving;

@@ -14,7 +14,7 @@ namespace Tovik.Game.Ui;
 public static class PauseScreenBuilder
 {
     public const string Title = "PAUSED";
-    public const float PanelWidth = 820f, RowWidth = 700f, SwitchSize = 150f;
+    public const float PanelWidth = 820f, RowWidth = 700f, SwitchSize = 150f, HalfFont = 56f;
     public static readonly Vector2 ResumeSize = new(600f, 160f), HalfSize = new(290f, 136f), NoAdsSize = new(600f, 120f);
 
     public static UiPause Build(Transform canvas)
@@ -54,8 +54,8 @@ public static class PauseScreenBuilder
 
         var leave = Row(rows.Transform, "Home And Shop", HalfSize.Y, childs);
         FlowLayout.Row(leave, spacing: 20f).Aligned(FlowAlign.Center, FlowAlign.Center);
-        buttons.Add(ScreenKit.IconTextButton(leave.Transform, "Home", HalfSize, HudColors.Neutral, ScreenIcons.Home, "HOME", pause.HomeOnClicked));
-        buttons.Add(ScreenKit.IconTextButton(leave.Transform, "Shop", HalfSize, HudColors.Rewarded, ScreenIcons.Shop, "SHOP", pause.ShopOnClicked));
+        buttons.Add(ScreenKit.IconTextButton(leave.Transform, "Home", HalfSize, HudColors.Neutral, ScreenIcons.Home, "HOME", pause.HomeOnClicked, HalfFont));
+        buttons.Add(ScreenKit.IconTextButton(leave.Transform, "Shop", HalfSize, HudColors.Rewarded, ScreenIcons.Shop, "SHOP", pause.ShopOnClicked, HalfFont));
 
         var noAds = Row(rows.Transform, "No Ads Row", NoAdsSize.Y, childs);
         buttons.Add(Centred(ScreenKit.IconTextButton(noAds.Transform, "No Ads", NoAdsSize, HudColors.Neutral, IconArt.NoAds, "NO ADS",
