@@ -168,12 +168,7 @@ public sealed class UiGameplay : UiPanel
         });
     }
 
-    public void NoAdsOnClicked()
-    {
-        AnalyticsManager.Instance?.LogEvent("No_Ads_Play_Click");
-        PlayButtonSound();
-        NoAdsPurchase.Start(NoAdsPurchaseSuccess);
-    }
+    public void NoAdsOnClicked() => NoAdsPurchase.Press("No_Ads_Play_Click", NoAdsPurchaseSuccess);
 
     public void NoAdsPurchaseSuccess() => AnalyticsManager.Instance?.LogEvent("No_Ads_Play_Done");
 

@@ -110,12 +110,7 @@ public sealed class UiLose : UiPanel
         MasterControl.Instance?.ShowInterstitialAd();
     }
 
-    public void NoAdsOnClicked()
-    {
-        AnalyticsManager.Instance?.LogEvent("No_Ads_Lose_Click");
-        PlayButtonSound();
-        NoAdsPurchase.Start(NoAdsPurchaseSuccess);
-    }
+    public void NoAdsOnClicked() => NoAdsPurchase.Press("No_Ads_Lose_Click", NoAdsPurchaseSuccess);
 
     public void NoAdsPurchaseSuccess() => AnalyticsManager.Instance?.LogEvent("No_Ads_Lose_Done");
 }

@@ -108,12 +108,7 @@ public sealed class UiPause : UiPanel
         ScreenRoutes.ShowShop();
     }
 
-    public void NoAdsOnClicked()
-    {
-        AnalyticsManager.Instance?.LogEvent("No_Ads_Pause_Click");
-        PlayButtonSound();
-        NoAdsPurchase.Start(NoAdsPurchaseSuccess);
-    }
+    public void NoAdsOnClicked() => NoAdsPurchase.Press("No_Ads_Pause_Click", NoAdsPurchaseSuccess);
 
     public void NoAdsPurchaseSuccess() => AnalyticsManager.Instance?.LogEvent("No_Ads_Pause_Done");
 }

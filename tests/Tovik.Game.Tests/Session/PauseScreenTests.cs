@@ -19,6 +19,16 @@ public class PauseScreenTests
         public void OfferNoAds(Action<bool> done) => done(true);
     }
 
+    /// <summary>Level 5 paused while the player draws, with the pause screen's rows in place.</summary>
+    static GameWorld PausedWithRowsIn(LevelFolder levels)
+    {
+        levels.Calm(5);
+        var game = GameWorld.Start(5);
+        game.Tap(game.HudButton("Pause"));
+        game.Step(48);
+        return game;
+    }
+
     /// <summary>Where everything that moves in the round stands.</summary>
     static List<Vector2> Poses(GameWorld game, Transform line) =>
         game.Level.Hives().SelectMany(h => h.listEnemies).Select(b => b.Transform.Position)
@@ -94,10 +104,8 @@ public class PauseScreenTests
     [Fact]
     public void The_switches_flip_their_stored_settings_and_show_them()
     {
-        using var levels = new LevelFolder().Calm(5);
-        using var game = GameWorld.Start(5);
-        game.Tap(game.HudButton("Pause"));
-        game.Step(48);
+        using var levels = new LevelFolder();
+        using var game = PausedWithRowsIn(levels);
         var settings = Pause.settingsComponent!;
         var store = game.World.Preferences;
         game.Tap(game.PauseButton("Sound"));
@@ -116,10 +124,8 @@ public class PauseScreenTests
     [Fact]
     public void The_shop_opens_over_the_pause_screen_and_back_returns_to_it_with_play_still_stopped()
     {
-        using var levels = new LevelFolder().Calm(5);
-        using var game = GameWorld.Start(5);
-        game.Tap(game.HudButton("Pause"));
-        game.Step(48);
+        using var levels = new LevelFolder();
+        using var game = PausedWithRowsIn(levels);
         game.Tap(game.PauseButton("Shop"));
         Assert.Contains("Shop_Pause_Click", game.Events);
         var shop = SessionPlay.OpenMessage();                   // until the shop exists, a notice stands in
@@ -150,13 +156,30 @@ public class PauseScreenTests
     }
 
     [Fact]
-    public void No_ads_bought_from_the_pause_screen_hides_its_button_and_the_HUDs()
+    public void Home_from_a_pause_in_the_moment_after_a_win_keeps_the_win_once()
     {
         using var levels = new LevelFolder().Calm(5);
         using var game = GameWorld.Start(5);
-        MasterControl.Instance!.storePresenter = new BoughtNoAds();
+        SLSystem.pLevel = 5;
+        game.DrawInk(1.5f);
+        Assert.True(game.RunUntilRoundEnds());
+        game.Host.RunSeconds(0.5f);                             // the win is not handed over yet
         game.Tap(game.HudButton("Pause"));
         game.Step(48);
+        game.Tap(game.PauseButton("Home"));
+        game.StepUntil(() => game.Game.Phase == RoundPhase.Drawing);
+        game.Host.RunSeconds(2f);
+        var store = game.World.Preferences;
+        Assert.Equal((30, 3, 6), (store.GetInt("COIN"), store.GetInt("LEVEL_STAR_5"), store.GetInt("LEVEL")));
+        Assert.False(UiController.Instance!.winUi!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void No_ads_bought_from_the_pause_screen_hides_its_button_and_the_HUDs()
+    {
+        using var levels = new LevelFolder();
+        using var game = PausedWithRowsIn(levels);
+        MasterControl.Instance!.storePresenter = new BoughtNoAds();
         Assert.True(Pause.noAdsBtn!.ActiveSelf);
         game.Tap(game.PauseButton("No Ads"));
         Assert.False(SLSystem.IsUsingAd());

@@ -243,6 +243,8 @@ public class WinScreenTests
     [InlineData("collect, closed early", 2, 15, false)]
     [InlineData("skip", 2, 15, true)]
     [InlineData("replay", 2, 15, false)]
+    [InlineData("N key", 2, 15, false)]
+    [InlineData("Esc", 2, 15, false)]
     public void Each_choice_of_the_popup_is_credited_once(string choice, int stars, int coins, bool winShown)
     {
         using var levels = new LevelFolder().Calm(5, 6);
@@ -266,6 +268,17 @@ public class WinScreenTests
                 break;
             case "skip":
                 game.Tap(PopupButton("Skip"));
+                break;
+            case "N key":
+                game.Host.TapKey(Key.N);
+                game.StepUntil(() => game.Game.pLevelCurrent == 6 && game.Game.Phase == RoundPhase.Drawing);
+                Assert.False(Popup.GameObject.ActiveSelf);
+                break;
+            case "Esc":
+                game.Host.TapKey(Key.Escape);
+                game.Step(10);
+                Assert.True(Popup.GameObject.ActiveSelf);       // nothing harmful: the choice waits
+                Assert.Equal(1f, Time.TimeScale);
                 break;
             default:
                 game.Tap(PopupButton("Replay"));

@@ -17,16 +17,10 @@ public static class CollectThreeStarsBuilder
 
     public static UiCollectThreeStars Build(Transform canvas)
     {
-        var root = UiKit.Stretch("Collect Three Stars", canvas);
-        root.GameObject.SetActive(false);
-        var popup = root.GameObject.AddComponent<UiCollectThreeStars>();
-        popup.background = DialogKit.Backdrop(root.Transform, 0f);
-
-        var panel = UiKit.Centered("Panel", root.Transform, new Vector2(PanelWidth, 0f), new Vector2(0f, 40f));
-        UiKit.Image(panel, HudArt.Panel, raycast: true).DropShadow = true;
-        panel.GameObject.AddComponent<PopIn>();
-        DialogKit.PanelColumn(panel, new UiPadding(50f, 60f + DialogKit.RibbonRoom, 50f, 46f), 30f);
-        DialogKit.Ribbon(panel.Transform, Title, PanelWidth + DialogKit.RibbonOverhang);
+        // No fade of its own: its backdrop darkens as it opens.
+        var (popup, backdrop) = ScreenKit.Screen<UiCollectThreeStars>(canvas, "Collect Three Stars", 0f, fades: false);
+        popup.background = backdrop;
+        var panel = ScreenKit.Panel(popup.Transform, Title, PanelWidth, 40f, new UiPadding(50f, 60f, 50f, 46f), 30f);
 
         var stars = ScreenKit.Stack("Stars", panel.Transform, FlowDirection.Row, 20f);
         var images = new Image[3];

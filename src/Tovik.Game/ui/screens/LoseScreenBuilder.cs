@@ -17,21 +17,14 @@ public static class LoseScreenBuilder
 
     public static UiLose Build(Transform canvas)
     {
-        var root = UiKit.Stretch("Lose", canvas);
-        root.GameObject.SetActive(false);
-        var lose = root.GameObject.AddComponent<UiLose>();
-        lose.opacityGroup = root.GameObject.AddComponent<CanvasGroup>();
-        DialogKit.Backdrop(root.Transform, 0.72f);
+        var (lose, _) = ScreenKit.Screen<UiLose>(canvas, "Lose", 0.72f);
+        var root = lose.GetComponent<RectTransform>()!;
 
         var corner = UiKit.Rect("Corner", root.Transform, Vector2.One, Vector2.One, new Vector2(-24f, -24f), new Vector2(320f, 104f));
         ScreenKit.CoinCounter(corner.Transform);
         FlowLayout.Row(corner).Aligned(FlowAlign.End, FlowAlign.Center);
 
-        var panel = UiKit.Centered("Panel", root.Transform, new Vector2(PanelWidth, 0f), new Vector2(0f, 20f));
-        UiKit.Image(panel, HudArt.Panel, raycast: true).DropShadow = true;
-        panel.GameObject.AddComponent<PopIn>();
-        DialogKit.PanelColumn(panel, new UiPadding(40f, 50f + DialogKit.RibbonRoom, 40f, 44f), 30f);
-        DialogKit.Ribbon(panel.Transform, Title, PanelWidth + DialogKit.RibbonOverhang);
+        var panel = ScreenKit.Panel(root.Transform, Title, PanelWidth, 20f, new UiPadding(40f, 50f, 40f, 44f), 30f);
 
         var groups = new List<CanvasGroup>();
         var buttons = new List<Button>();

@@ -19,17 +19,9 @@ public static class PauseScreenBuilder
 
     public static UiPause Build(Transform canvas)
     {
-        var root = UiKit.Stretch("Pause", canvas);
-        root.GameObject.SetActive(false);
-        var pause = root.GameObject.AddComponent<UiPause>();
-        pause.opacityGroup = root.GameObject.AddComponent<CanvasGroup>();
-        DialogKit.Backdrop(root.Transform, 0.7f);
-
-        var panel = UiKit.Centered("Panel", root.Transform, new Vector2(PanelWidth, 0f), new Vector2(0f, 20f));
-        UiKit.Image(panel, HudArt.Panel, raycast: true).DropShadow = true;
-        panel.GameObject.AddComponent<PopIn>();
-        DialogKit.PanelColumn(panel, new UiPadding(40f, 50f + DialogKit.RibbonRoom, 40f, 40f), 0f);
-        DialogKit.Ribbon(panel.Transform, Title, PanelWidth + DialogKit.RibbonOverhang);
+        var (pause, _) = ScreenKit.Screen<UiPause>(canvas, "Pause", 0.7f);
+        var root = pause.GetComponent<RectTransform>()!;
+        var panel = ScreenKit.Panel(root.Transform, Title, PanelWidth, 20f, new UiPadding(40f, 50f, 40f, 40f), 0f);
 
         var rows = ScreenKit.Stack("Rows", panel.Transform, FlowDirection.Column, 28f);
         rows.GameObject.AddComponent<RectMask>();

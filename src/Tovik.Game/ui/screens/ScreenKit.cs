@@ -15,6 +15,30 @@ public static class ScreenKit
     public const float CaptionFont = 64f, CaptionOutline = 7f;
     const float CornerShare = 0.36f, MaxCorner = 48f, IconShare = 0.58f, Gap = 18f;
 
+    /// <summary>
+    /// A screen's root over the whole canvas, built hidden: the screen itself, its own opacity group
+    /// when it fades in as a whole, and the backdrop that dims what is below and takes every press.
+    /// </summary>
+    public static (T Screen, Image Backdrop) Screen<T>(Transform canvas, string name, float backdropAlpha, bool fades = true) where T : UiPanel, new()
+    {
+        var root = UiKit.Stretch(name, canvas);
+        root.GameObject.SetActive(false);
+        var screen = root.GameObject.AddComponent<T>();
+        if (fades) screen.opacityGroup = root.GameObject.AddComponent<CanvasGroup>();
+        return (screen, DialogKit.Backdrop(root.Transform, backdropAlpha));
+    }
+
+    /// <summary>A cream panel that pops in, lift above the middle: a column (inside the padding, the ribbon's room added on top) under a ribbon title.</summary>
+    public static RectTransform Panel(Transform root, string title, float width, float lift, UiPadding inside, float spacing)
+    {
+        var panel = UiKit.Centered("Panel", root, new Vector2(width, 0f), new Vector2(0f, lift));
+        UiKit.Image(panel, HudArt.Panel, raycast: true).DropShadow = true;
+        panel.GameObject.AddComponent<PopIn>();
+        DialogKit.PanelColumn(panel, new UiPadding(inside.Left, inside.Top + DialogKit.RibbonRoom, inside.Right, inside.Bottom), spacing);
+        DialogKit.Ribbon(panel.Transform, title, width + DialogKit.RibbonOverhang);
+        return panel;
+    }
+
     /// <summary>A wide cartoon button: an icon and a white outlined caption side by side in the middle of its face.</summary>
     public static Button IconTextButton(Transform parent, string name, Vector2 size, Color color, Sprite? icon, string caption, Action onClick,
         float fontSize = CaptionFont)

@@ -26,11 +26,8 @@ public static class WinScreenBuilder
     /// <summary>Builds the screen under canvas (inactive) with every field wired.</summary>
     public static UiWin Build(Transform canvas)
     {
-        var root = UiKit.Stretch("Win", canvas);
-        root.GameObject.SetActive(false);
-        var win = root.GameObject.AddComponent<UiWin>();
-        win.opacityGroup = root.GameObject.AddComponent<CanvasGroup>();
-        DialogKit.Backdrop(root.Transform, 0.86f);
+        var (win, _) = ScreenKit.Screen<UiWin>(canvas, "Win", 0.86f);
+        var root = win.GetComponent<RectTransform>()!;
 
         var column = UiKit.Node("Column", root.Transform);
         column.SetAnchors(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f));
