@@ -327,4 +327,31 @@ public class WinScreenTests
         game.WaitForLevel(settleFrames: 1);
         Assert.Equal((5, 0), (game.Game.pLevelCurrent, SLSystem.pCoin));
     }
+
+    [Fact]
+    public void After_the_last_level_Next_shows_the_all_levels_notice_once_and_confirming_it_goes_on()
+    {
+        using var levels = new LevelFolder().Calm(300);
+        using var game = GameWorld.Start(300);
+        SLSystem.pLevel = 300;
+        game.WinRound(1.5f);
+        WaitForNext(game);
+        Assert.Equal(301, SLSystem.pLevel);
+        game.Tap(Win.nextBtnCVG!);
+        game.Host.RunSeconds(2.5f);
+        var notice = UiController.Instance!.unlockAllLevelPopup!;
+        Assert.True(notice.GameObject.ActiveSelf);
+        Assert.Equal(UiWin.AllLevelsText, notice.mainText!.Text);
+        Assert.True(Win.GameObject.ActiveSelf);                 // the win screen stays under it
+        Assert.Equal(30, SLSystem.pCoin);
+
+        // Until the chapter list exists, confirming goes on to the next level (a random one by now).
+        game.Tap(Assert.Single(notice.listButtons));
+        game.StepUntil(() => game.Game.Phase != RoundPhase.HandedOver);
+        Assert.False(Win.GameObject.ActiveSelf);
+        Assert.False(notice.GameObject.ActiveSelf);
+        Assert.InRange(game.Game.pLevelCurrent, 1, 300);
+        Assert.False(SLSystem.IsShowUnlockAllLevel());          // asked once under this version
+        Assert.Equal(30, SLSystem.pCoin);
+    }
 }

@@ -44,6 +44,7 @@ public static class WinScreenBuilder
 
         var ribbon = UiKit.Sized("Ribbon", column.Transform, RibbonSize);
         UiKit.Image(ribbon, HudArt.Ribbon(RibbonSize)).DropShadow = true;
+        ribbon.GameObject.AddComponent<PopIn>().from = 0.3f;
         var title = UiKit.Rect("Title", ribbon.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 14f), new Vector2(RibbonSize.X * 0.7f, 90f));
         win.levelText = UiKit.Label(title, "LEVEL 1", 84f, Color.White, 9f);
 
