@@ -151,7 +151,7 @@ public sealed class UiWin : UiPanel
         foreach (var laurel in new[] { laurelLeft!, laurelRight! })
         {
             laurel.LocalScale = new Vector2(0.5f);
-            laurel.TweenScale(1f, 0.3f).SetEase(Ease.OutBack).OnComplete(() => BreatheFrom(laurel));
+            laurel.TweenScale(1f, 0.3f).SetEase(Ease.OutBack).OnComplete(() => WinMotion.BreatheFrom(laurel));
         }
         yield return WaitFor.Seconds(0.2f);
 
@@ -159,7 +159,7 @@ public sealed class UiWin : UiPanel
         yield return WaitFor.Seconds(0.2f);
 
         foreach (var trumpet in new[] { trumpetLeft!, trumpetRight! })
-            trumpet.TweenScale(1f, 0.7f).SetEase(Ease.OutBack).OnComplete(() => BreatheFrom(trumpet));
+            trumpet.TweenScale(1f, 0.7f).SetEase(Ease.OutBack).OnComplete(() => WinMotion.BreatheFrom(trumpet));
         DecideFreeClaim();
         var gm = GameManager.Instance;
         int level = gm?.pLevelCurrent ?? pLevel;
@@ -177,7 +177,7 @@ public sealed class UiWin : UiPanel
         }
         yield return WaitFor.Seconds(0.2f);
 
-        PulseStars();
+        starPulse = WinMotion.PulseStars(starsImage, currentStar, GameObject);
         Play(s => s.win_Handshake);
         if (coinClaim > 0)
         {
@@ -187,7 +187,7 @@ public sealed class UiWin : UiPanel
             yield return WaitFor.Seconds(0.1f);
             spinWheelCVG.TweenFade(1f, 0.2f).OnComplete(() =>
             {
-                if (IsActiveAndEnabled && !leaving) StartRoutine(Pulse(claimSpinCVG!.Transform));
+                if (IsActiveAndEnabled && !leaving) StartRoutine(WinMotion.Beckon(claimSpinCVG!.Transform));
             });
             yield return WaitFor.Seconds(0.1f);
             nextBtnCVG!.GameObject.SetActive(true);
@@ -204,7 +204,7 @@ public sealed class UiWin : UiPanel
             nextBtnCVG!.GameObject.SetActive(true);
             Rect(nextBtnCVG).TweenAnchorPosY(nextRaisedY, 0.3f).OnComplete(() =>
             {
-                if (IsActiveAndEnabled && !leaving) StartRoutine(Pulse(nextBtnCVG.Transform));
+                if (IsActiveAndEnabled && !leaving) StartRoutine(WinMotion.Beckon(nextBtnCVG.Transform));
             });
         }
 
@@ -225,31 +225,6 @@ public sealed class UiWin : UiPanel
     {
         if (index < starParticles.Length) starParticles[index].Play();
         Play(s => s.win_Star);
-    }
-
-    // Every 2 s the earned stars swell in turn and settle back.
-    void PulseStars()
-    {
-        starPulse = Tweens.Sequence().SetLoops(-1).SetLink(GameObject);
-        starPulse.AppendInterval(2f);
-        for (int i = 0; i < currentStar && i < starsImage.Length; i++)
-        {
-            var t = starsImage[i].Transform;
-            starPulse.Append(t.TweenScale(1.2f, 0.15f).SetEase(Ease.Linear).OnComplete(() => t.TweenScale(1f, 0.1f)));
-        }
-    }
-
-    static void BreatheFrom(Transform t) => t.TweenScale(1.1f, 1f).SetLoops(-1, LoopType.Yoyo);
-
-    // A button's endless beckoning: 2 s of real time, a swell and back, again.
-    static IEnumerator Pulse(Transform button)
-    {
-        yield return WaitFor.SecondsRealtime(2f);
-        while (true)
-        {
-            button.TweenScale(1.15f, 0.2f).OnComplete(() => button.TweenScale(1f, 0.1f));
-            yield return WaitFor.SecondsRealtime(2f);
-        }
     }
 
     /// <summary>The claim button under the wheel: at once when free, otherwise after a rewarded card.</summary>
@@ -396,25 +371,9 @@ public sealed class UiWin : UiPanel
         GameManager.Instance?.NextLevel();
     }
 
-    void StopPulses()
-    {
-        foreach (var g in new[] { nextBtnCVG, claimSpinCVG })
-        {
-            if (g == null) continue;
-            Tweens.Kill(g.Transform);
-            g.Transform.LocalScale = Vector2.One;
-        }
-    }
+    void StopPulses() => WinMotion.ResetScale(1f, nextBtnCVG?.Transform, claimSpinCVG?.Transform);
 
-    void HideTrumpets()
-    {
-        foreach (var t in new[] { trumpetLeft, trumpetRight })
-        {
-            if (t == null) continue;
-            Tweens.Kill(t);
-            t.LocalScale = Vector2.Zero;
-        }
-    }
+    void HideTrumpets() => WinMotion.ResetScale(0f, trumpetLeft, trumpetRight);
 
     static RectTransform Rect(Component c) => c.GetComponent<RectTransform>()!;
 
