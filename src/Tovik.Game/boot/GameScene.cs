@@ -59,10 +59,13 @@ public static class GameScene
         var gameplay = HudBuilder.Build(canvasObject.Transform);
         ui.gameplayUi = gameplay;
         gameplay.GameObject.SetActive(false);
+        RoundScreensBuilder.Build(canvasObject.Transform, ui);
         var messages = new GameObject("Messages", canvasObject.Transform);
         messages.AddComponent<RectTransform>().SetAnchors(Vector2.Zero, Vector2.One, new Vector2(0.5f));
         var pool = messages.AddComponent<MessagePool>();
         pool.messageTemplate = MessageBoxBuilder.Build(messages.Transform);
+        ui.unlockAllLevelPopup = MessageBoxBuilder.Build(messages.Transform);
+        ui.unlockAllLevelPopup.GameObject.Name = "All Levels Notice";
         var internet = canvasObject.AddComponent<InternetChecker>();
         internet.messageInternetRequire = MessageBoxBuilder.BuildInternetRequired(canvasObject.Transform);
 

@@ -29,6 +29,17 @@ public static class RoundRewards
     /// <summary>A win with fewer than three stars on a level that has not got three offers to collect them.</summary>
     public static bool OffersThreeStars(int roundStars, int storedStars) => roundStars < 3 && storedStars != 3;
 
+    /// <summary>
+    /// The three stars collected at the win (a rewarded card on the popup): the level keeps three
+    /// stars and is paid up to the three-star coins, counting what it paid before this round
+    /// (storedBefore) and what this round paid already (coinsPaid).
+    /// </summary>
+    public static RoundReward ForThreeStarClaim(int storedBefore, int coinsPaid) =>
+        new(3, Math.Max(0, CoinsFor(3) - CoinsFor(storedBefore) - coinsPaid), false);
+
     /// <summary>What a claim at the win screen's wheel adds to the coins already credited; a multiplier below 1 adds nothing.</summary>
     public static int MultiplierBonus(int coins, int multiplier) => coins * (Math.Max(multiplier, 1) - 1);
+
+    // The coins a level has paid in all for its best stars (none for none).
+    static int CoinsFor(int stars) => stars <= 0 ? 0 : GameConfig.GetCoinEndGame(Math.Min(stars, 3));
 }

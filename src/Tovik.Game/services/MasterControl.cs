@@ -19,6 +19,9 @@ public sealed class MasterControl : Singleton<MasterControl>
 
     void OnSceneLoaded(Scene scene) => OnSceneChanged();
 
+    /// <summary>True while a rewarded advert waits for its answer.</summary>
+    public bool IsShowingRewarded => pendingReward != null;
+
     /// <summary>Shows a rewarded advert; rewardCallBack runs exactly once with whether the reward was earned.</summary>
     public void ShowRewardedAd(Action<bool> rewardCallBack)
     {

@@ -56,9 +56,10 @@ public sealed class GameManager : Singleton<GameManager>
     [RequiredReference] IRoundPool? pool;
     [RequiredReference] IRoundScreens? screens;
     SessionSteps? timedSteps;
+    RoutineHandle loading;
+    readonly WinClaims claims = new();
 
     public const string MissingLevelMessage = "Hi, Level {0} has not been done yet";
-    public const string LoseMessage = "Oh no! Tovik got hurt.\nTry again!";
     public const float WinHandOverDelay = 1.3f;
     public const float WinLaughDelay = 0.2f;
     public const float LoseScreenDelay = 2.0f;
@@ -125,7 +126,8 @@ public sealed class GameManager : Singleton<GameManager>
     public void LoadLevel(int pLevel, bool canRandom, bool isReplay)
     {
         LeaveRound();
-        Steps.Run(self => Loader(self, pLevel, canRandom, isReplay));
+        loading.Stop(); // the level asked for last is the one that opens
+        loading = Steps.Run(self => Loader(self, pLevel, canRandom, isReplay));
     }
 
     /// <summary>Level-editor mode: stores level as reached and loads it.</summary>
@@ -284,7 +286,7 @@ public sealed class GameManager : Singleton<GameManager>
             var s = SoundManager.Instance;
             s?.StopSfx(s.sfxGameplay);
             s?.ActiveBugSound(false);
-            Screens.ShowRoundLost(Replay);
+            Screens.ShowRoundLost();
         }));
     }
 
@@ -345,16 +347,45 @@ public sealed class GameManager : Singleton<GameManager>
     {
         if (Phase is RoundPhase.Won or RoundPhase.HandedOver) return null;
         if (pLevelCurrent == SLSystem.pLevel) SLSystem.pLevel = SLSystem.pLevel + 1;
-        var reward = RoundRewards.ForSkip(SLSystem.GetStarInLevel(pLevelCurrent));
+        int stored = SLSystem.GetStarInLevel(pLevelCurrent);
+        var reward = RoundRewards.ForSkip(stored);
         Credit(reward);
+        claims.Open(stored, reward);
         SetPhase(RoundPhase.HandedOver);
         return reward;
     }
 
+    /// <summary>
+    /// The win on screen collects three stars (a rewarded card): they are stored and the level is
+    /// paid up to the three-star coins, once. Null when the round on screen has no such offer
+    /// (never made, taken already, or the round was left).
+    /// </summary>
+    public RoundReward? ClaimThreeStars()
+    {
+        if (Phase != RoundPhase.HandedOver || claims.ClaimThreeStars() is not { } reward) return null;
+        Credit(reward);
+        return reward;
+    }
+
+    /// <summary>The wheel's claim: credits the round's coins times (multiplier − 1), once per round; returns the coins added.</summary>
+    public int ClaimMultiplier(int multiplier)
+    {
+        if (Phase != RoundPhase.HandedOver) return 0;
+        int bonus = claims.ClaimMultiplier(multiplier);
+        SLSystem.pCoin = SLSystem.pCoin + bonus;
+        return bonus;
+    }
+
+    /// <summary>Coins the round on screen has paid: its award, plus collected three stars; 0 outside a credited round.</summary>
+    public int RoundCoins => Phase == RoundPhase.HandedOver ? claims.CoinsPaid : 0;
+
     RoundReward CreditWin(bool leftEarly)
     {
-        var reward = RoundRewards.ForWin(SLSystem.GetStarInLevel(pLevelCurrent), roundStars, leftEarly);
+        int stored = SLSystem.GetStarInLevel(pLevelCurrent);
+        var reward = RoundRewards.ForWin(stored, roundStars, leftEarly);
         Credit(reward);
+        if (leftEarly) claims.Close(); // no screen follows, so nothing is offered
+        else claims.Open(stored, reward);
         SetPhase(RoundPhase.HandedOver);
         return reward;
     }
@@ -370,6 +401,7 @@ public sealed class GameManager : Singleton<GameManager>
     void LeaveRound()
     {
         SaveCoinAndStar();
+        claims.Close();
         Steps.LeaveRound();
         if (GamePause.IsPaused) GamePause.Set(false);
     }

@@ -27,11 +27,11 @@ public interface IRoundScreens
     /// <summary>The countdown's display of a loss.</summary>
     void LoseShow(DieReason reason);
 
-    /// <summary>A won round is handed over: the win screen (or its stand-in message) opens.</summary>
+    /// <summary>A won round is handed over (credited): the win screen opens, or first the offer to collect three stars.</summary>
     void ShowRoundWon(int coinBeforeRound, int level, int coinClaim, int star);
 
-    /// <summary>A lost round: the lose screen opens (or a message offering replay stands in for it).</summary>
-    void ShowRoundLost(Action replay);
+    /// <summary>A lost round: the lose screen opens.</summary>
+    void ShowRoundLost();
 
     /// <summary>A replay: every panel closes and the HUD opens again.</summary>
     void ShowGameplayAgain();

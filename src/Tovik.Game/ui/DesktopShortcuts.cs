@@ -1,11 +1,15 @@
 using Tovik.Engine;
+using Tovik.Game.Services;
 using Tovik.Game.Session;
 
 namespace Tovik.Game.Ui;
 
 /// <summary>
-/// Keyboard shortcuts: Enter and Space confirm the message box on top, Esc pauses and resumes (or
-/// confirms a message box), R replays the level, N goes on to the next level once the round is over.
+/// Keyboard shortcuts: Enter and Space confirm the message box on top; Esc pauses play and resumes
+/// it from the pause screen (or confirms a message box) and does nothing over the win and lose
+/// screens; R replays the level; N goes on to the next level once the round is over. While a
+/// rewarded card waits for its answer no key does anything, so a card's reward always finds the
+/// screen that asked for it.
 /// </summary>
 public sealed class DesktopShortcuts : Component
 {
@@ -15,17 +19,14 @@ public sealed class DesktopShortcuts : Component
         var gm = GameManager.Instance;
         var ui = UiController.Instance;
         if (gm == null || ui == null) return;
-        var topMessage = UiPanelController.Instance?.GetLastPopup() is UiMessage { GameObject.ActiveSelf: true } m ? m : null;
-        if (topMessage != null && (input.KeyPressed(Key.Enter) || input.KeyPressed(Key.Space)))
+        if (MasterControl.Instance?.IsShowingRewarded == true) return;
+        if (UiPanelController.Instance?.GetLastPopup() is UiMessage { GameObject.ActiveSelf: true } message
+            && (input.KeyPressed(Key.Enter) || input.KeyPressed(Key.Space)))
         {
-            topMessage.OkOnClick();
+            message.OkOnClick();
             return;
         }
-        if (input.KeyPressed(Key.Escape))
-        {
-            if (topMessage != null) topMessage.OkOnClick();
-            else ui.gameplayUi?.PauseOnClicked();
-        }
+        if (input.KeyPressed(Key.Escape)) Escape(ui);
         if (input.KeyPressed(Key.R)) ui.gameplayUi?.ReplayOnClicked();
         if (input.KeyPressed(Key.N) && gm.State == STATE.ENDGAME)
         {
@@ -33,5 +34,14 @@ public sealed class DesktopShortcuts : Component
             if (ui.gameplayUi != null) ui.ShowPanel(ui.gameplayUi, true);
             gm.NextLevel();
         }
+    }
+
+    static void Escape(UiController ui)
+    {
+        var top = UiPanelController.Instance?.GetLastPopup();
+        if (top == null || !top.GameObject.ActiveSelf) return;
+        if (top is UiMessage message) message.OkOnClick();
+        else if (top is UiPause pause) pause.BackOnClicked();
+        else if (top == ui.gameplayUi) ui.gameplayUi.PauseOnClicked();
     }
 }

@@ -4,14 +4,16 @@ using Tovik.Game.Art;
 using Tovik.Game.Progress;
 using Tovik.Game.Services;
 using Tovik.Game.Session;
+using Tovik.Game.Sound;
 
 namespace Tovik.Game.Ui;
 
 /// <summary>
 /// The screen controller: holds every screen and opens them for the session and for each other,
 /// including the decision of which panel follows a won round. The session has credited the round
-/// by then: these screens only show it. Screens that are not built yet are left empty; a won or
-/// lost round then ends in a plain message box instead.
+/// by then (and credits what its screens add: collected stars, the wheel): these screens only
+/// show it. Screens that are not built yet are left empty; their ways lead to stand-ins
+/// (<see cref="ScreenRoutes"/>).
 /// </summary>
 public sealed class UiController : Singleton<UiController>, IRoundScreens
 {
@@ -37,21 +39,20 @@ public sealed class UiController : Singleton<UiController>, IRoundScreens
     [OptionalReference] public UiPanel? menuUI;
     [OptionalReference] public UiPanel? selectLevelUi;
     [OptionalReference] public UiPanel? settingsUi;
-    [OptionalReference] public UiPanel? pauseUi;
-    [OptionalReference] public UiPanel? collectThreeStarsUi;
+    public UiPause? pauseUi;
+    public UiCollectThreeStars? collectThreeStarsUi;
     [OptionalReference] public UiPanel? shopUi;
-    [OptionalReference] public UiPanel? winUi;
-    [OptionalReference] public UiPanel? loseUi;
+    public UiWin? winUi;
+    public UiLose? loseUi;
     [OptionalReference] public UiMessage? rateUi;
     [OptionalReference] public UiPanel? unlockConditionUi;
     [OptionalReference] public UiPanel? useSkinUi;
-    [OptionalReference] public UiMessage? unlockAllLevelPopup;
+    public UiMessage? unlockAllLevelPopup;
     [OptionalReference] public UiPanel? uiSelectChapter;
     [OptionalReference] public UiPanel? uiSelectLevelChapter;
     public HandTutorial? handTutorial;
 
     public const string PurchaseFailedMessage = "Purchase Failed!!";
-    public const string LevelCompleteMessage = "LEVEL {0} COMPLETE!\n{1} coins";
 
     public static void RaiseCheckNoAds() => NoAds.handlers?.Invoke();
 
@@ -60,13 +61,9 @@ public sealed class UiController : Singleton<UiController>, IRoundScreens
     public int GetStarCurrent() => gameplayUi?.GetStarCurrent() ?? 1;
 
     public void ShowRoundWon(int coinBeforeRound, int level, int coinClaim, int star) =>
-        LoadWin(coinBeforeRound, level, coinClaim, star, false, false, () => winUi?.GameObject.SetActive(true), false);
+        LoadWin(coinBeforeRound, level, coinClaim, star, false, false, () => Win.GameObject.SetActive(true), false);
 
-    public void ShowRoundLost(Action replay)
-    {
-        if (loseUi != null) ShowPanel(loseUi, true);
-        else MessagePool.Instance?.RequestMessage(GameManager.LoseMessage, replay); // until the lose screen exists
-    }
+    public void ShowRoundLost() => ShowPanel(loseUi ?? throw Missing(nameof(loseUi)), true);
 
     public void ShowGameplayAgain()
     {
@@ -115,24 +112,81 @@ public sealed class UiController : Singleton<UiController>, IRoundScreens
 
     public void LoseShow(DieReason dieReason) => gameplayUi?.LoseShow(dieReason);
 
-    /// <summary>A skipped (or otherwise granted) round, credited already: opens the win screen with its coins.</summary>
-    public void ShowWin(int pCoin, int pLevel, int coinClaim, int star, bool isSkip) => OpenWin(pLevel, coinClaim);
+    /// <summary>
+    /// A skipped (or otherwise granted) round, credited already: opens the win screen with its
+    /// coins, or first the popup that offers to collect three stars.
+    /// </summary>
+    public void ShowWin(int pCoin, int pLevel, int coinClaim, int star, bool isSkip)
+    {
+        var win = Win;
+        if (star == 3 || isSkip || !OffersThreeStars(pLevel, star))
+        {
+            win.LoadWin(pCoin, pLevel, coinClaim, isSkip ? 1 : star, isSkip);
+            ShowPanel(win, true);
+            return;
+        }
+        OpenCollectThreeStars(pCoin, pLevel, coinClaim, star, isSkip, () => ShowPanel(win, true)).GameObject.SetActive(true);
+    }
 
     /// <summary>A won round, credited already: opens what follows it (see the reveal rule).</summary>
     public void LoadWin(int pCoin, int pLevel, int coinClaim, int star, bool isSkip, bool isShowPopupUnlock, Action? revealAction, bool isShowWinNow)
     {
-        // A round that offers to collect three stars (RoundRewards.OffersThreeStars) opens the win
-        // screen with its own coins until that popup is built.
+        // Shown at once unless the skin-unlock popup is up and the win may wait for it.
         bool reveal = !isShowPopupUnlock || isShowWinNow;
-        if (winUi != null)
+        var win = Win;
+        UiPanelController.Instance?.PushPanel(win);
+        if (star == 3 || !OffersThreeStars(pLevel, star))
         {
-            UiPanelController.Instance?.PushPanel(winUi);
+            win.LoadWin(pCoin, pLevel, coinClaim, star, isSkip);
             if (reveal) revealAction?.Invoke();
+            return;
         }
-        else if (reveal)
-        {
-            ShowRoundWonMessage(pLevel, coinClaim);
-        }
+        // The win screen waits under the popup, whose own back step reveals it.
+        var popup = OpenCollectThreeStars(pCoin, pLevel, coinClaim, star, isSkip, null);
+        if (reveal) popup.GameObject.SetActive(true);
+    }
+
+    // The session stored the round's stars already: fewer than three on the level means the offer stands.
+    static bool OffersThreeStars(int level, int star) => RoundRewards.OffersThreeStars(star, SLSystem.GetStarInLevel(level));
+
+    // Loads the win screen with the round and pushes the popup (hidden) with its three choices;
+    // show, when given, brings the win screen up after a choice (when it is not on the stack under the popup).
+    UiCollectThreeStars OpenCollectThreeStars(int pCoin, int pLevel, int coinClaim, int star, bool isSkip, Action? show)
+    {
+        var popup = collectThreeStarsUi ?? throw Missing(nameof(collectThreeStarsUi));
+        var win = Win;
+        win.LoadWin(pCoin, pLevel, coinClaim, star, isSkip); // the screen under the popup knows its round
+        UiPanelController.Instance?.PushPanel(popup);
+        popup.Init(star,
+            () =>
+            {
+                // The session stores the three stars and pays what goes with them, once.
+                var gm = GameManager.Instance;
+                bool collected = gm?.ClaimThreeStars() != null;
+                win.LoadWin(pCoin, pLevel, collected ? gm!.RoundCoins : coinClaim, collected ? 3 : star, isSkip);
+                show?.Invoke();
+            },
+            () =>
+            {
+                win.LoadWin(pCoin, pLevel, coinClaim, star, isSkip);
+                show?.Invoke();
+            },
+            () =>
+            {
+                PlayButtonSound();
+                GameManager.Instance?.Replay();
+            });
+        return popup;
+    }
+
+    UiWin Win => winUi ?? throw Missing(nameof(winUi));
+
+    static InvalidOperationException Missing(string field) => new($"UiController: {field} is not set");
+
+    static void PlayButtonSound()
+    {
+        var sound = SoundManager.Instance;
+        sound?.PlaySfx(sound.sfxOther, sound.button_Open_Sound);
     }
 
     /// <summary>Shows the all-levels notice and pushes it.</summary>
@@ -151,35 +205,4 @@ public sealed class UiController : Singleton<UiController>, IRoundScreens
     }
 
     public void PurchaseFailed() => MessagePool.Instance?.RequestMessage(PurchaseFailedMessage, null);
-
-    void OpenWin(int pLevel, int coinClaim)
-    {
-        if (winUi == null)
-        {
-            ShowRoundWonMessage(pLevel, coinClaim);
-            return;
-        }
-        UiPanelController.Instance?.PushPanel(winUi);
-        winUi.GameObject.SetActive(true);
-    }
-
-    void ShowRoundWonMessage(int pLevel, int coins)
-    {
-        var gm = GameManager.Instance;
-        MessagePool.Instance?.RequestMessage(string.Format(LevelCompleteMessage, pLevel, coins), () => AskConsentThenGoOn(gm));
-    }
-
-    // The statistics question waits until the win's rewards were seen (this message stands in for
-    // the win screen, which asks), and the next level waits for its answer.
-    static void AskConsentThenGoOn(GameManager? gm)
-    {
-        void GoOn()
-        {
-            // Unless the player went on meanwhile (N, Replay): this win leads on once.
-            if (gm != null && !gm.IsDestroyed && gm.Phase == RoundPhase.HandedOver) gm.NextLevel();
-        }
-        var consent = GDPRHandler.Instance;
-        if (consent == null) GoOn();
-        else consent.CheckReloadCMP(GoOn);
-    }
 }

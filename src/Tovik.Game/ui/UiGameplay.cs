@@ -95,25 +95,13 @@ public sealed class UiGameplay : UiPanel
 
     protected override void OnDisable() => StopAllRoutines();
 
+    /// <summary>Play stands still under the pause screen, which resumes it.</summary>
     public void PauseOnClicked()
     {
-        var ui = UiController.Instance;
-        if (ui?.pauseUi == null)
-        {
-            // Until the pause screen exists the button (or Esc) toggles the pause.
-            TogglePause();
-            return;
-        }
         GamePause.Set(true);
-        ui.ShowPanel(ui.pauseUi, true);
+        var ui = UiController.Instance;
+        if (ui?.pauseUi != null) ui.ShowPanel(ui.pauseUi, true);
         PlayButtonSound();
-    }
-
-    /// <summary>Pauses or resumes play in place (no pause screen).</summary>
-    public void TogglePause()
-    {
-        PlayButtonSound();
-        GamePause.Set(!GamePause.IsPaused);
     }
 
     public void ReplayOnClicked()
@@ -180,18 +168,7 @@ public sealed class UiGameplay : UiPanel
         });
     }
 
-    public void NoAdsOnClicked()
-    {
-        AnalyticsManager.Instance?.LogEvent("No_Ads_Play_Click");
-        PlayButtonSound();
-        MasterControl.Instance?.BuyNoAds(
-            () =>
-            {
-                NoAdsPurchaseSuccess();
-                UiController.Instance?.ClearNoAd();
-            },
-            () => UiController.Instance?.PurchaseFailed());
-    }
+    public void NoAdsOnClicked() => NoAdsPurchase.Press("No_Ads_Play_Click", NoAdsPurchaseSuccess);
 
     public void NoAdsPurchaseSuccess() => AnalyticsManager.Instance?.LogEvent("No_Ads_Play_Done");
 

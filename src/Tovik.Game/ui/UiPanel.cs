@@ -21,9 +21,13 @@ public class UiPanel : Component
         opacityGroup ??= GetComponent<CanvasGroup>();
     }
 
+    /// <summary>The first coin counter among the panel's parts, looked up at each activation; null when it has none.</summary>
+    protected UiCoinPanel? CoinPanel { get; private set; }
+
     /// <summary>The activation handler; subclasses that extend it call it first.</summary>
     protected override void OnEnable()
     {
+        CoinPanel = GetComponentInChildren<UiCoinPanel>(includeInactive: true);
         EnableAllButton();
         if (opacityGroup == null) return;
         opacityGroup.Alpha = 0f; // a running fade is replaced by this one

@@ -46,7 +46,7 @@ public class HeroContactTests
         Assert.Equal(1, game.Sent(DieEvent(DieReason.BEE)));
         Assert.Equal(1, game.Events.Count(e => e.StartsWith("Level_Die_", StringComparison.Ordinal)));
         Assert.Equal(1, game.Heard.Count(Engine.Audio.AudioEventKind.OneShot, "sfxWinLose", "tickLose"));
-        Assert.Single(game.World.FindAllActive<UiMessage>(), m => m.mainText?.Text == GameManager.LoseMessage);
+        Assert.True(UiController.Instance!.loseUi!.GameObject.ActiveSelf);
         Assert.False(hero.Hero.IsDead());
         Assert.True(hero.Hero.GameObject.ActiveSelf);
         Assert.All(game.Level.Hives()[0].listEnemies, b => Assert.False(b.enemyMovement!.isStartGame));

@@ -5,7 +5,7 @@ using Tovik.Game.Ui;
 
 namespace Tovik.Game.Tests.Session;
 
-/// <summary>A window in the background pauses the round and says so; confirming resumes it where it stood.</summary>
+/// <summary>A window in the background pauses the round on the pause screen; resuming goes on where it stood.</summary>
 public class FocusPauseTests
 {
     [Fact]
@@ -21,13 +21,14 @@ public class FocusPauseTests
         game.Step(120);
         Assert.True(GamePause.IsPaused);
         Assert.Equal(clock, game.World.Time.Time, 3);
-        var notice = MessagePool.Instance!.Boxes.Single(b => b.GameObject.ActiveSelf);
-        Assert.Equal(FocusPause.PausedMessage, notice.mainText!.Text);
+        var pause = UiController.Instance!.pauseUi!;
+        Assert.True(pause.GameObject.ActiveSelf, "the game did not say it paused");
+        Assert.Same(pause, UiPanelController.Instance!.GetLastPopup());
 
         game.World.Screen.SetFocused(true);
         game.Step(30);
         Assert.True(GamePause.IsPaused); // coming back is not a decision to play on
-        game.Host.TapKey(Key.Enter);
+        game.Host.TapKey(Key.Escape);
         game.Step(30);
         Assert.False(GamePause.IsPaused);
         Assert.True(game.World.Time.Time > clock);

@@ -114,6 +114,19 @@ public class LevelLoaderTests
     }
 
     [Fact]
+    public void Of_two_loads_asked_one_after_the_other_the_later_one_opens_alone()
+    {
+        using var levels = new LevelFolder().Calm(5, 6, 7);
+        using var game = GameWorld.Start(5);
+        game.Game.NextLevel();                    // a screen's Next ...
+        game.Game.LoadLevel(7, false, false);     // ... and a level button in the same frame
+        game.Step(5);
+        Assert.Equal((7, RoundPhase.Drawing), (game.Game.pLevelCurrent, game.Game.Phase));
+        Assert.Single(game.World.FindAllActive<LevelManager>());
+        Assert.Equal(new[] { "Level_005", "Level_007" }, game.Events);
+    }
+
+    [Fact]
     public void Every_load_but_a_replay_counts_as_a_game()
     {
         using var levels = new LevelFolder().Calm(5, 6);

@@ -3,6 +3,7 @@ using Tovik.Engine;
 using Tovik.Engine.Audio;
 using Tovik.Game.Progress;
 using Tovik.Game.Session;
+using Tovik.Game.Ui;
 
 namespace Tovik.Game.Tests.Session;
 
@@ -39,7 +40,7 @@ public class PauseTests
         Assert.False(game.Hud.clockEndGame!.GameObject.ActiveSelf);
         Assert.False(Buzzing(game));
 
-        game.Tap(game.HudButton("Pause"));
+        game.Resume();
         Assert.Equal(1f, Time.TimeScale);
         game.DrawInk(1.5f);
         AssertRoundRuns(game);
@@ -83,24 +84,31 @@ public class PauseTests
     }
 
     [Fact]
-    public void A_skip_while_paused_is_credited_once_and_the_next_level_opens_unpaused()
+    public void The_pause_screen_covers_Skip_and_a_skip_after_resuming_is_credited_once_and_the_next_level_opens_unpaused()
     {
         using var levels = new LevelFolder().Calm(5, 6);
         using var game = GameWorld.Start(5);
         ScriptedCards.Install();
         SLSystem.pLevel = 5;
         game.Tap(game.HudButton("Pause"));
+        game.Step(48);
+        game.Tap(game.HudButton("Skip"));                 // the pause screen takes the press
+        Assert.Equal(0, SLSystem.pCoin);
+        Assert.Equal(RoundPhase.Drawing, game.Game.Phase);
+        Assert.Equal(0f, Time.TimeScale);
+
+        game.Resume();
         game.Tap(game.HudButton("Skip"));
         Assert.Equal(5, SLSystem.pCoin);
         Assert.Equal(1, SLSystem.GetStarInLevel(5));
         Assert.Equal(6, SLSystem.pLevel);
-        var box = SessionPlay.OpenMessage();
-        Assert.NotNull(box);
-        Assert.Equal("LEVEL 5 COMPLETE!\n5 coins", box.mainText!.Text);
+        var win = UiController.Instance!.winUi!;
+        Assert.True(win.GameObject.ActiveSelf);
 
-        game.Tap(Assert.Single(box.listButtons));
+        game.Host.RunSeconds(3f);
+        game.Tap(win.nextBtnCVG!);
+        game.StepUntil(() => game.Game.pLevelCurrent == 6);
         game.WaitForLevel(settleFrames: 1);
-        Assert.Equal(6, game.Game.pLevelCurrent);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(5, SLSystem.pCoin);
         game.DrawInk(1.5f);

@@ -29,7 +29,7 @@ public class RoundPhaseTests
     {
         using var levels = new LevelFolder().Calm(5).Stung(6);
         using var game = GameWorld.Start(outcome == "lost" ? 6 : 5);
-        game.StandInScreens();
+        game.SeeThroughScreens();
         ScriptedCards.Install();
         Assert.Equal(RoundPhase.Drawing, game.Game.Phase);
         var seen = Watch(game);

@@ -41,7 +41,7 @@ public class RoundSequenceTests
     {
         using var levels = new LevelFolder().Calm(5);
         using var game = GameWorld.Start(5);
-        var (win, _) = game.StandInScreens();
+        var (win, _) = game.SeeThroughScreens();
         SLSystem.pLevel = 5;
         SLSystem.pCoin = 40;
         var store = game.World.Preferences;
@@ -90,7 +90,7 @@ public class RoundSequenceTests
     {
         using var levels = new LevelFolder().Stung(6);
         using var game = GameWorld.Start(6);
-        var (win, lose) = game.StandInScreens();
+        var (win, lose) = game.SeeThroughScreens();
         SLSystem.pLevel = 6;
         SLSystem.pCoin = 40;
         var store = game.World.Preferences;
@@ -113,7 +113,7 @@ public class RoundSequenceTests
         Assert.Equal(6, store.GetInt("LEVEL"));
         Assert.Equal(40, store.GetInt("COIN"));
         Assert.False(store.HasKey("LEVEL_STAR_6"));
-        Assert.Equal(2, game.Events.Count);
+        Assert.Equal(new[] { "Level_006", "Level_Die_006_1", "Level_Lose_006" }, game.Events); // the screen says it opened
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public class RoundSequenceTests
     {
         using var levels = new LevelFolder().Stung(6);
         using var game = GameWorld.Start(6);
-        var (_, lose) = game.StandInScreens();
+        var (_, lose) = game.SeeThroughScreens();
         game.DrawInk(1f);
         Assert.True(game.RunUntilRoundEnds());
         game.Host.RunSeconds(1f);
@@ -139,7 +139,7 @@ public class RoundSequenceTests
     {
         using var levels = new LevelFolder().Calm(5).Stung(6);
         using var game = GameWorld.Start(won ? 5 : 6);
-        var (win, lose) = game.StandInScreens();
+        var (win, lose) = game.SeeThroughScreens();
         var screen = won ? win : lose;
         game.DrawInk(1f);
         game.StepUntil(() => game.Game.State == STATE.ENDGAME);
@@ -151,7 +151,7 @@ public class RoundSequenceTests
         Assert.Equal(0f, Time.TimeScale);
         game.Host.RunSeconds(3f);
         Assert.False(screen.GameObject.ActiveSelf);
-        game.Tap(game.HudButton("Pause"));
+        game.Resume();
         game.StepUntil(() => screen.GameObject.ActiveSelf);
         double delay = won ? GameManager.WinHandOverDelay : GameManager.LoseScreenDelay;
         Assert.InRange(game.World.Time.Time - end, delay, delay + 1.5 / 60);
@@ -207,7 +207,7 @@ public class RoundSequenceTests
     {
         using var levels = new LevelFolder().Calm(5);
         using var game = GameWorld.Start(5);
-        var (win, _) = game.StandInScreens();
+        var (win, _) = game.SeeThroughScreens();
         SLSystem.pLevel = 5;
         game.DrawInk(1.5f);
         Assert.True(game.RunUntilRoundEnds());

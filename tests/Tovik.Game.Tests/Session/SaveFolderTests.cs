@@ -51,7 +51,7 @@ public sealed class SaveFolderTests : IDisposable
     {
         using (var game = Run(1))
         {
-            game.StandInScreens();
+            game.SeeThroughScreens();
             game.WinRound(1.5f);                          // level 2 reached, three stars, 30 coins
         }
         using (var game = Run(2))

@@ -42,23 +42,16 @@ internal static class SessionPlay
     }
 
     /// <summary>
-    /// Plain panels in place of the win and lose screens, so that the session's requests show as a
-    /// panel switched on (whatever the real screens later do on their own).
+    /// The real win and lose screens made see-through for the pointer, so that the HUD under them
+    /// stays pressable and the session's requests show as a screen switched on.
     /// </summary>
-    public static (UiPanel win, UiPanel lose) StandInScreens(this GameWorld game)
+    public static (UiPanel win, UiPanel lose) SeeThroughScreens(this GameWorld game)
     {
         var ui = UiController.Instance!;
-        UiPanel Panel(string name)
-        {
-            var go = new GameObject(name, ui.Transform);
-            go.AddComponent<RectTransform>();
-            var panel = go.AddComponent<UiPanel>();
-            go.SetActive(false);
-            return panel;
-        }
-        ui.winUi = Panel("Win stand-in");
-        ui.loseUi = Panel("Lose stand-in");
-        return (ui.winUi, ui.loseUi);
+        UiPanel win = ui.winUi!, lose = ui.loseUi!;
+        win.opacityGroup!.BlocksRaycasts = false;
+        lose.opacityGroup!.BlocksRaycasts = false;
+        return (win, lose);
     }
 
     /// <summary>The message box on screen, or null.</summary>
@@ -77,4 +70,15 @@ internal static class SessionPlay
 
     public static Button HudButton(this GameWorld game, string name) =>
         game.Hud.listButtons.Single(b => b.GameObject.Name == name);
+
+    /// <summary>A button of the pause screen by name.</summary>
+    public static Button PauseButton(this GameWorld game, string name) =>
+        UiController.Instance!.pauseUi!.listButtons.Single(b => b.GameObject.Name == name);
+
+    /// <summary>Presses Resume on the pause screen once its rows have slid in.</summary>
+    public static void Resume(this GameWorld game)
+    {
+        game.Step(48); // real time: the game's clock stands still
+        game.Tap(game.PauseButton("Resume"));
+    }
 }

@@ -17,7 +17,7 @@ public class StarAwardTests
     {
         using var levels = new LevelFolder().Calm(5);
         using var game = GameWorld.Start(5);
-        game.StandInScreens();
+        game.SeeThroughScreens();
         for (int round = 0; round < stars.Length; round++)
         {
             if (round > 0)

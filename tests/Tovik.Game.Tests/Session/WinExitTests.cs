@@ -49,7 +49,7 @@ public class WinExitTests
     {
         using var levels = new LevelFolder().Calm(5, 6);
         using var game = GameWorld.Start(5);
-        var (win, _) = game.StandInScreens();
+        var (win, _) = game.SeeThroughScreens();
         WinAndWait(game, secondsAfterEnd);
         bool handedOver = win.GameObject.ActiveSelf;
         Assert.Equal(secondsAfterEnd > GameManager.WinHandOverDelay, handedOver);
@@ -84,7 +84,7 @@ public class WinExitTests
             using var levels = new LevelFolder().Calm(5, 6);
             using (var game = GameWorld.StartWith(new GameLaunch { Level = 5, DataFolder = folder }))
             {
-                game.StandInScreens();
+                game.SeeThroughScreens();
                 WinAndWait(game, secondsAfterEnd);
             }                                               // the window closes here
             using (var game = GameWorld.StartWith(new GameLaunch { DataFolder = folder }))
