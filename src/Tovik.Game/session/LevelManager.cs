@@ -1,4 +1,5 @@
 using Tovik.Engine;
+using Tovik.Game.Art;
 
 namespace Tovik.Game.Session;
 
@@ -25,7 +26,7 @@ public sealed class LevelManager : Component
     float timeControl;
     readonly List<Transform> candidates = new();
 
-    /// <summary>Reads the ink data "DrawData/" + levelName and collects the level's parts.</summary>
+    /// <summary>Reads the ink data "DrawData/" + levelName, collects the level's parts and dresses its scenery.</summary>
     public void Load(string levelName)
     {
         pencilLengthSO = Resources.TryLoadAsset<PencilLengthSO>("DrawData/" + levelName);
@@ -35,6 +36,7 @@ public sealed class LevelManager : Component
             maxPercent3Star = pencilLengthSO.PercentThreeStarLength;
         }
         Collect();
+        LevelScenery.Dress(GameObject);
         hintLineLevel?.DisableHint();
         teleportObjects = new List<ITeleportMouth>();
         foreach (var o in allObjectsInGame)

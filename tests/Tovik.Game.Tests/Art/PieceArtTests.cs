@@ -122,10 +122,10 @@ public class PieceArtTests
         using var scene = new ArtScene();
         int Lowest(string piece) => scene.Piece(piece).GetComponentsInChildren<Renderer>(true).Min(r => r.SortingOrder);
         int Highest(string piece) => scene.Piece(piece).GetComponentsInChildren<Renderer>(true).Max(r => r.SortingOrder);
-        // Backdrop < terrain < hive < line < bee < hero, and effects over them all.
+        // Backdrop < liquids (framed by the walls in front) < terrain < spikes < hive < line < bee < hero, and effects over them all.
         int[] chain =
         [
-            Highest("Clouds"), Lowest("Ground"), Highest("Ground"), Lowest("Lava"), Highest("Lava"),
+            Highest("Clouds"), Lowest("Lava"), Highest("Lava"), Lowest("Ground"), Highest("Ground"), Lowest("Spikes"),
             Lowest("Hive"), Highest("Hive"), Lowest("HintLine"), Highest("Line"), Highest("WrongSegment"),
             Lowest("Bee"), Highest("Bee"), Lowest("Hero"), Highest("Hero"), Lowest("Smoke"),
         ];
