@@ -20,9 +20,6 @@ public static class LevelScenery
     // Deeper than the grass band of the ground's look, so the grass on a rim level with the surface stays.
     const float RimClearance = 0.45f;
 
-    // Half the camera's width across (it always shows 10.8 units on tall screens): a liquid that
-    // runs to the view's edge reaches past it, so a shaking camera never finds its end.
-    const float ViewHalfWidth = 5.4f;
 
     /// <summary>Dresses the pieces under root (active ones, in hierarchy order); the masses become children of root.</summary>
     public static void Dress(GameObject root)
@@ -77,7 +74,7 @@ public static class LevelScenery
     }
 
     // Each liquid reaches in under a wall on either side (terrain beside its upper half) and past
-    // the view's edge. No grass grows under it: below its surface by more than a grass band, so
+    // the view's edge, so a shaking camera never finds its end. No grass grows under it: below its surface by more than a grass band, so
     // the walls' own grass along the rim stays.
     static List<(Vector2 Min, Vector2 Max)> FitLiquids(List<LiquidPiece> liquids, List<Vector2[]> outlines)
     {
@@ -87,7 +84,7 @@ public static class LevelScenery
             var (min, max) = liquid.WorldBox();
             float upper = (min.Y + max.Y) * 0.5f;
             bool Closed(float x0, float x1, float edge) =>
-                MathF.Abs(edge) >= ViewHalfWidth - 0.05f || outlines.Exists(o => Overlaps(o, new Vector2(x0, upper), new Vector2(x1, max.Y)));
+                MathF.Abs(edge) >= ArtKit.ViewHalfWidth - 0.05f || outlines.Exists(o => Overlaps(o, new Vector2(x0, upper), new Vector2(x1, max.Y)));
             bool left = Closed(min.X - LiquidReach, min.X + 0.01f, min.X);
             bool right = Closed(max.X - 0.01f, max.X + LiquidReach, max.X);
             liquid.Widen(left ? LiquidReach : 0f, right ? LiquidReach : 0f);
