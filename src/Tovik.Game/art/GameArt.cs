@@ -90,6 +90,7 @@ public static class GameArt
         Add(BeeSprites.All());
         Add(HiveSprites.All());
         Add(EffectSprites.All());
+        Add(BackdropSprites.All());
         Sprite Get(string name) => all.TryGetValue(name, out var s) ? s : throw new InvalidOperationException($"no sprite \"{name}\"");
         rigs = new Dictionary<string, RigData>(StringComparer.Ordinal)
         {

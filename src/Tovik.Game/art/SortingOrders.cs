@@ -7,7 +7,12 @@ namespace Tovik.Game.Art;
 /// </summary>
 public static class SortingOrders
 {
+    /// <summary>The sky's layers, back to front: sun, far clouds, far hills, near hills, near clouds.</summary>
     public const int Backdrop = -100;
+    public const int FarClouds = -99;
+    public const int FarHills = -98;
+    public const int NearHills = -97;
+    public const int NearClouds = -96;
     public const int Liquid = -24;
     public const int LiquidSurface = -23;
     public const int Terrain = -20;

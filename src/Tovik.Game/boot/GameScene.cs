@@ -45,6 +45,7 @@ public static class GameScene
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>();
         camera.AddComponent<ResolutionMatch>();
+        Template.TryLoad("Pieces/Backdrop")?.TryInstantiate();
         Template.TryLoad("Pieces/Clouds")?.TryInstantiate();
 
         BuildWalls();
