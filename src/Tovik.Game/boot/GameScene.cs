@@ -93,6 +93,10 @@ public static class GameScene
         gm.Connect(drawer, pooling, ui);
 
         new GameObject("Effects").AddComponent<EffectManager>().smokeEffect = Template.TryLoad("Pieces/Smoke");
+        var feel = new GameObject("Round Feel").AddComponent<RoundFeel>();
+        feel.dustEffect = Template.TryLoad("Pieces/Dust");
+        feel.sparkEffect = Template.TryLoad("Pieces/Sparks");
+        feel.confettiEffect = Template.TryLoad("Pieces/Confetti");
 
         var boot = new GameObject("Round Start").AddComponent<GameBoot>();
         boot.launch = launch;

@@ -35,6 +35,7 @@ public static class ClipNames
     public const string DoorSlide = "door_slide";
     public const string Spring = "spring";
     public const string Crack = "crack";
+    public const string LineThud = "line_thud";
 
     // Loops: set on their channels with loop on.
     public const string BeeBuzz = "bee_buzz";

@@ -50,6 +50,7 @@ public sealed class SoundBank
         (ClipNames.DoorSlide, ActionSounds.DoorSlide),
         (ClipNames.Spring, ActionSounds.Spring),
         (ClipNames.Crack, ActionSounds.Crack),
+        (ClipNames.LineThud, ActionSounds.LineThud),
     ];
 
     static readonly string[] LoopNames = [ClipNames.BeeBuzz, ClipNames.DrawLoop, ClipNames.LavaLoop, ClipNames.Music1, ClipNames.Music2, ClipNames.Music3];

@@ -57,6 +57,7 @@ public class SoundBankTests(BankFixture fixture) : IClassFixture<BankFixture>
     [InlineData(ClipNames.DoorSlide, 0.4, 1.5)]
     [InlineData(ClipNames.Spring, 0.3, 1.0)]
     [InlineData(ClipNames.Crack, 0.15, 0.6)]
+    [InlineData(ClipNames.LineThud, 0.1, 0.3)]
     [InlineData(ClipNames.BeeBuzz, 0.5, 4.0)]
     [InlineData(ClipNames.DrawLoop, 0.5, 4.0)]
     [InlineData(ClipNames.LavaLoop, 1.0, 6.0)]
