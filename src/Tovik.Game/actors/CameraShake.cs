@@ -46,7 +46,7 @@ public sealed class CameraShake : Component
             return;
         }
         float fade = left / seconds, t = seconds - left;
-        var offset = new Vector2(MathF.Sin(t * 71f), MathF.Cos(t * 53f + 1.3f)) * (reach * fade * fade);
+        var offset = new Vector2(MathF.Sin(t * 71f), MathF.Cos(t * 53f + 1.3f)) * (reach * fade * MathF.Sqrt(fade));
         target.Position = home + offset;
     }
 }

@@ -16,7 +16,7 @@ namespace Tovik.Game.Actors;
 /// </summary>
 public sealed class RoundFeel : Singleton<RoundFeel>
 {
-    public const float HitStopSeconds = 0.06f, ShakeSeconds = 0.35f, ShakeReach = 0.14f;
+    public const float HitStopSeconds = 0.06f, ShakeSeconds = 0.4f, ShakeReach = 0.18f;
     public const float SlowSeconds = 0.5f, DimAlpha = 0.32f, DimFadeSeconds = 0.4f;
     const int DustPuffs = 9, Sparks = 7, ConfettiEach = 14;
 
