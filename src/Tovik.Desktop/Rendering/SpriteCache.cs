@@ -28,13 +28,18 @@ public sealed class SpriteCache : IDisposable
     readonly Dictionary<Sprite, Entry> entries = new();
     readonly List<Sprite> evict = new();
     readonly ExactRasters exact;
+    readonly Func<Sprite, float, CachedSprite> rasterize;
     readonly ArtRasterizer rasterizer = new();
     int frame;
     double lastScaleChange = double.NegativeInfinity;
     float worldPpu = 50f, referencePpu = 0.5f;
     bool settling; // the window is being resized: keep old textures, scaled, until it stops
 
-    public SpriteCache() => exact = new ExactRasters(Unload);
+    public SpriteCache()
+    {
+        exact = new ExactRasters(Unload);
+        rasterize = Rasterize; // made once: a method group would make a delegate on every call
+    }
 
     /// <summary>Pictures rasterised so far, and the total time that took (for the start-up figure).</summary>
     public int RasterCount { get; private set; }
@@ -52,7 +57,7 @@ public sealed class SpriteCache : IDisposable
     /// resize like the others, once it has settled.
     /// </summary>
     public CachedSprite GetExact(Sprite sprite, float pixelsPerUnit) =>
-        exact.Get(sprite, pixelsPerUnit, frame, settling, Rasterize);
+        exact.Get(sprite, pixelsPerUnit, frame, settling, rasterize);
 
     /// <summary>Once per frame before drawing: view pixels per world unit and per reference pixel, and the real time.</summary>
     public void BeginFrame(float worldPixelsPerUnit, float referencePixelsPerUnit, double now)
