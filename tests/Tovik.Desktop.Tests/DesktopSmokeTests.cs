@@ -92,4 +92,60 @@ public class DesktopSmokeTests(ITestOutputHelper output)
             dir.Delete(recursive: true);
         }
     }
+
+    // Where level 10's ground pieces meet: x, and the joint's top and bottom (world units).
+    static readonly (float X, float Top, float Bottom)[] Level10Joints =
+    [
+        (-2.8f, -3.4f, -7.5f),
+        (1.3f, -6.8f, -9.2f),
+        (2.0f, -6.8f, -7.95f),
+    ];
+
+    [Fact]
+    public async Task NoSeamCrossesTheGroundWhereLevel10sPiecesMeet()
+    {
+        var xvfb = GameProcess.Which("xvfb-run");
+        if (xvfb == null)
+        {
+            output.WriteLine("xvfb-run is not installed; the seam test is skipped");
+            return;
+        }
+        var dir = Directory.CreateTempSubdirectory("tovik-seams");
+        var png = Path.Combine(dir.FullName, "level10.png");
+        try
+        {
+            // A 1920 x 1080 monitor gives the 540 x 960 window: 50 pixels per world unit, the origin in the middle.
+            var run = await GameProcess.RunAsync(xvfb, ["-a", "-s", "-screen 0 1920x1080x24", "dotnet", GameProcess.GameDll, "--level", "10",
+                "--frames", "120", "--screenshot", png, "--data-dir", Path.Combine(dir.FullName, "data")], TimeSpan.FromSeconds(120));
+            output.WriteLine(run.All);
+            Assert.True(File.Exists(png), "no screenshot was written");
+            var picture = PngFile.Read(png);
+            Assert.Equal((540, 960), (picture.Width, picture.Height));
+            (int X, int Y) Pixel(float x, float y) => ((int)MathF.Floor(270f + 50f * x), (int)MathF.Floor(480f - 50f * y));
+            // Soil, a pebble, or the soft rim between them; the outline's dark brown lies well past the pebbles' colour.
+            var soil = new System.Numerics.Vector3(0xA8, 0x74, 0x4F);
+            var pebble = new System.Numerics.Vector3(0x7A, 0x52, 0x36);
+            bool Ground((byte R, byte G, byte B) c)
+            {
+                var v = new System.Numerics.Vector3(c.R, c.G, c.B);
+                var along = pebble - soil;
+                float t = Math.Clamp(System.Numerics.Vector3.Dot(v - soil, along) / along.LengthSquared(), 0f, 1f);
+                return System.Numerics.Vector3.Distance(v, soil + along * t) <= 16f;
+            }
+            foreach (var (x, top, bottom) in Level10Joints)
+            {
+                var (px, _) = Pixel(x, 0f);
+                for (int py = Pixel(0f, top).Y; py <= Pixel(0f, bottom).Y; py++)
+                    for (int dx = -3; dx <= 3; dx++)
+                    {
+                        var c = picture.At(px + dx, py);
+                        Assert.True(Ground(c), $"a seam at x = {x} ({px + dx}, {py}): {c}");
+                    }
+            }
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
 }

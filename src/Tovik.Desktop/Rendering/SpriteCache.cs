@@ -8,7 +8,9 @@ namespace Tovik.Desktop.Rendering;
 /// <summary>
 /// Rasterises each sprite's vector art once into a texture sized for the window and keeps it.
 /// A sprite is drawn again from its texture until its art changes or the window's scale moves
-/// by more than a little (after resizing has settled). Unused textures are freed after a while.
+/// by more than a little (after resizing has settled). Interface art asks for the exact scale it
+/// is drawn at (<see cref="GetExact"/>), so its texels meet the window's pixels one to one.
+/// Unused textures are freed after a while.
 /// </summary>
 public sealed class SpriteCache : IDisposable
 {
@@ -25,11 +27,19 @@ public sealed class SpriteCache : IDisposable
 
     readonly Dictionary<Sprite, Entry> entries = new();
     readonly List<Sprite> evict = new();
+    readonly ExactRasters exact;
+    readonly Func<Sprite, float, CachedSprite> rasterize;
     readonly ArtRasterizer rasterizer = new();
     int frame;
     double lastScaleChange = double.NegativeInfinity;
     float worldPpu = 50f, referencePpu = 0.5f;
     bool settling; // the window is being resized: keep old textures, scaled, until it stops
+
+    public SpriteCache()
+    {
+        exact = new ExactRasters(Unload);
+        rasterize = Rasterize; // made once: a method group would make a delegate on every call
+    }
 
     /// <summary>Pictures rasterised so far, and the total time that took (for the start-up figure).</summary>
     public int RasterCount { get; private set; }
@@ -38,7 +48,16 @@ public sealed class SpriteCache : IDisposable
     /// <summary>Of that time, the part spent making mipmaps and textures.</summary>
     public double UploadMilliseconds { get; private set; }
 
-    public int Count => entries.Count;
+    public int Count => entries.Count + exact.Count;
+
+    /// <summary>
+    /// The texture for a sprite drawn at this many window pixels per sprite unit. A size held for a
+    /// few frames gets a raster of its own at exactly that scale; a size still changing (a pop, a
+    /// breath) borrows the nearest raster, or gets one when none is near. Rasterised again after a
+    /// resize like the others, once it has settled.
+    /// </summary>
+    public CachedSprite GetExact(Sprite sprite, float pixelsPerUnit) =>
+        exact.Get(sprite, pixelsPerUnit, frame, settling, rasterize);
 
     /// <summary>Once per frame before drawing: view pixels per world unit and per reference pixel, and the real time.</summary>
     public void BeginFrame(float worldPixelsPerUnit, float referencePixelsPerUnit, double now)
@@ -78,6 +97,7 @@ public sealed class SpriteCache : IDisposable
     public void EndFrame()
     {
         if (frame % 60 != 0) return;
+        exact.Evict(frame, EvictAfterFrames);
         evict.Clear();
         foreach (var (sprite, e) in entries)
             if (frame - e.LastUsedFrame > EvictAfterFrames) evict.Add(sprite);
@@ -122,13 +142,19 @@ public sealed class SpriteCache : IDisposable
 
     static void Unload(Entry e)
     {
-        if (e.Image.IsValid) Raylib.UnloadTexture(e.Image.Texture);
+        Unload(e.Image);
         e.Image = default;
+    }
+
+    static void Unload(CachedSprite image)
+    {
+        if (image.IsValid) Raylib.UnloadTexture(image.Texture);
     }
 
     public void Dispose()
     {
         foreach (var e in entries.Values) Unload(e);
         entries.Clear();
+        exact.Clear();
     }
 }

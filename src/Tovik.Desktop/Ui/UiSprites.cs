@@ -21,9 +21,9 @@ internal static class UiSprites
     public static bool TryDraw(Image image, UiRect rect, in Matrix3x2 toWindow, EngineColor color)
     {
         if (DesktopGraphics.Sprites == null) return false;
-        if (!TryGet(image.ActiveSprite, out var sprite, out var cached)) return true;
+        if (!TryGet(image, rect, toWindow, out var sprite, out var cached, out var spriteToWindow)) return true;
         bool grey = image.Greyscale > 0f && GreyShader.Begin(image.Greyscale);
-        Paint(image, sprite, cached, rect, toWindow, Gfx.Premultiplied(color));
+        Paint(image, sprite, cached, rect, toWindow, spriteToWindow, Gfx.Premultiplied(color));
         if (grey) GreyShader.End();
         return true;
     }
@@ -32,37 +32,54 @@ internal static class UiSprites
     public static bool TryDrawSilhouette(Image image, UiRect rect, in Matrix3x2 toWindow, EngineColor color)
     {
         if (DesktopGraphics.Sprites == null) return false;
-        if (!TryGet(image.ActiveSprite, out var sprite, out var cached)) return true;
+        if (!TryGet(image, rect, toWindow, out var sprite, out var cached, out _)) return true;
         // Four copies whose alphas add up to the asked one where they overlap.
         float each = 1f - MathF.Pow(1f - Math.Clamp(color.A, 0f, 1f), 0.25f);
         var c = Gfx.Premultiplied(color with { A = each });
         float d = 5f;
         for (int i = 0; i < 4; i++)
         {
-            var offset = new Vector2(i % 2 == 0 ? -d : d, i < 2 ? -d : d);
-            Paint(image, sprite, cached, rect, Matrix3x2.CreateTranslation(offset) * toWindow, c);
+            var offset = Matrix3x2.CreateTranslation(new Vector2(i % 2 == 0 ? -d : d, i < 2 ? -d : d)) * toWindow;
+            Paint(image, sprite, cached, rect, offset, SpriteToWindow(sprite, rect, offset), c);
         }
         return true;
     }
 
-    // A sprite whose art gives no texture draws nothing rather than a flat box.
-    static bool TryGet(Sprite? sprite, out Sprite found, out CachedSprite cached)
+    // The texture for the scale the image is drawn at, so its texels meet the window's pixels one to
+    // one. A sprite whose art gives no texture draws nothing rather than a flat box.
+    static bool TryGet(Image image, UiRect rect, in Matrix3x2 toWindow, out Sprite found, out CachedSprite cached, out Matrix3x2 spriteToWindow)
     {
+        var sprite = image.ActiveSprite;
         found = sprite!;
         cached = default;
-        var cache = DesktopGraphics.Sprites;
+        spriteToWindow = default;
         if (sprite == null) return false;
-        cached = cache.Get(sprite);
+        spriteToWindow = SpriteToWindow(sprite, rect, toWindow);
+        cached = DesktopGraphics.Sprites.GetExact(sprite, PixelsPerUnit(image, sprite, toWindow, spriteToWindow));
         return cached.IsValid;
     }
 
-    static void Paint(Image image, Sprite sprite, CachedSprite cached, UiRect rect, in Matrix3x2 toWindow, Raylib_cs.Color color)
-    {
-        // Sprite units (pivot at the origin, y up) onto the image's draw rectangle.
-        var spriteToLocal = Matrix3x2.CreateTranslation(-sprite.Min) * Matrix3x2.CreateScale(rect.Size / sprite.Size) *
-                            Matrix3x2.CreateTranslation(rect.Min);
-        var spriteToWindow = spriteToLocal * toWindow;
+    // Sprite units (pivot at the origin, y up) onto the image's draw rectangle.
+    static Matrix3x2 SpriteToWindow(Sprite sprite, UiRect rect, in Matrix3x2 toWindow) =>
+        Matrix3x2.CreateTranslation(-sprite.Min) * Matrix3x2.CreateScale(rect.Size / sprite.Size) * Matrix3x2.CreateTranslation(rect.Min) * toWindow;
 
+    // A nine-sliced sprite keeps its borders at the interface's scale; any other is stretched over its rectangle.
+    static float PixelsPerUnit(Image image, Sprite sprite, in Matrix3x2 toWindow, in Matrix3x2 spriteToWindow)
+    {
+        if (sprite.Border != Vector4.Zero && image.FillMethod == FillMethod.None)
+            return Sliceable(toWindow) ? BorderScale(sprite, toWindow) : MathF.Abs(spriteToWindow.M22);
+        return MathF.Max(new Vector2(spriteToWindow.M11, spriteToWindow.M12).Length(), new Vector2(spriteToWindow.M21, spriteToWindow.M22).Length());
+    }
+
+    static bool Sliceable(in Matrix3x2 toWindow) => MathF.Abs(toWindow.M12) < 1e-4f && MathF.Abs(toWindow.M21) < 1e-4f;
+
+    static float BorderScale(Sprite sprite, in Matrix3x2 toWindow) =>
+        MathF.Abs(toWindow.M22) * (sprite.Units == SpriteUnits.World ? Image.ReferenceUnitsPerWorldUnit : 1f);
+
+    static void Paint(Image image, Sprite sprite, CachedSprite cached, UiRect rect, in Matrix3x2 toWindow, Matrix3x2 spriteToWindow,
+        Raylib_cs.Color color)
+    {
+        spriteToWindow = PixelSnap.Snap(cached, spriteToWindow);
         switch (image.FillMethod)
         {
             case FillMethod.Horizontal:
@@ -84,14 +101,13 @@ internal static class UiSprites
         }
 
         var border = sprite.Border;
-        if (border != Vector4.Zero && MathF.Abs(toWindow.M12) < 1e-4f && MathF.Abs(toWindow.M21) < 1e-4f)
+        if (border != Vector4.Zero && Sliceable(toWindow))
         {
-            // Nine-slice needs an upright rectangle; rotated panels stretch instead.
+            // Nine-slice needs an upright rectangle; rotated panels stretch instead. Whole pixels keep its edges crisp.
             var a = Vector2.Transform(rect.Min, toWindow);
             var b = Vector2.Transform(rect.Max, toWindow);
-            var dest = new Rectangle(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
-            float pixelsPerUnit = MathF.Abs(toWindow.M22) * (sprite.Units == SpriteUnits.World ? Image.ReferenceUnitsPerWorldUnit : 1f);
-            SpriteDrawer.DrawSliced(cached, border, sprite.Min, sprite.Max, dest, pixelsPerUnit, color);
+            var dest = PixelSnap.Rectangle(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+            SpriteDrawer.DrawSliced(cached, border, sprite.Min, sprite.Max, dest, BorderScale(sprite, toWindow), color);
             return;
         }
         SpriteDrawer.Draw(cached, spriteToWindow, color);

@@ -17,7 +17,7 @@ public sealed class RigidBody : Component
     RigidBodyType? pendingType;
     float gravityScale = 1f, drag, angularDrag = 0.05f;
     float? explicitMass;
-    bool freezeRotation;
+    bool freezeRotation, canSleep = true;
     PhysicsMaterial? material;
     CollisionDetectionMode collisionDetection;
     Body? body;
@@ -122,6 +122,21 @@ public sealed class RigidBody : Component
         }
     }
 
+    /// <summary>
+    /// When false the body never falls asleep at rest. A body balanced on a point creeps too slowly
+    /// at first to stay awake, and a sleeping body holds its balance for ever; one that may not
+    /// sleep tips as a real one would.
+    /// </summary>
+    public bool CanSleep
+    {
+        get => canSleep;
+        set
+        {
+            canSleep = value;
+            if (body != null) body.SleepingAllowed = value;
+        }
+    }
+
     /// <summary>Surface of every attached collider that has none of its own.</summary>
     public PhysicsMaterial? Material
     {
@@ -215,6 +230,7 @@ public sealed class RigidBody : Component
         b.LinearDamping = drag;
         b.AngularDamping = angularDrag;
         b.FixedRotation = freezeRotation;
+        b.SleepingAllowed = canSleep;
         physics.ApplySweepPolicy(b, this);
         body = b;
         SyncedPosition = Transform.Position;

@@ -92,7 +92,8 @@ public sealed class ShapeRenderer : Renderer
         if (style.OutlineWidth > 0f) art.Add(shape).Outline(style.Outline, style.OutlineWidth);
     }
 
-    static ArtShape? Detail(ShapeDetail detail, Vector2 min, Vector2 max, int seed)
+    /// <summary>The detail shapes of a style scattered over the box min..max (null for none); the same seed gives the same scatter.</summary>
+    public static ArtShape? Detail(ShapeDetail detail, Vector2 min, Vector2 max, int seed)
     {
         var parts = new List<ArtShape>();
         var extent = max - min;
@@ -118,7 +119,8 @@ public sealed class ShapeRenderer : Renderer
     }
 
     // string.GetHashCode differs between runs; the pebbles must not.
-    static int StableHash(string s)
+    /// <summary>A hash of a name that is the same in every run (string.GetHashCode is not).</summary>
+    public static int StableHash(string s)
     {
         uint h = 2166136261;
         foreach (char c in s) h = (h ^ c) * 16777619;

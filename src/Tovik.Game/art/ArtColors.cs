@@ -39,8 +39,14 @@ public static class ArtColors
     public static readonly Color WaterFoam = C("#C8F0FF");
 
     public static readonly Color Wood = C("#C98B4F");
+    public static readonly Color WoodLight = C("#E2AA6E");
     public static readonly Color WoodPlank = C("#A5682F");
     public static readonly Color WoodLine = C("#5E3A1C");
+
+    public static readonly Color Leaf = C("#6CC24A");
+    public static readonly Color LeafLight = C("#8FDB63");
+    public static readonly Color LeafShade = C("#4E9A34");
+    public static readonly Color LeafLine = C("#2E5E1E");
 
     public static readonly Color CloudShade = C("#D4ECFA");
     public static readonly Color Smoke = C("#F4F1EC");

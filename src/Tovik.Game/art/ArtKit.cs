@@ -9,6 +9,9 @@ internal static class ArtKit
 {
     public const float Line = 0.06f;
 
+    /// <summary>Half the width the camera always shows (10.8 units across on tall screens).</summary>
+    public const float ViewHalfWidth = 5.4f;
+
     public static Vector2 V(float x, float y) => new(x, y);
 
     /// <summary>Paints a shape in the house look (bands of the given depths, outline of the given width; 0 skips one).</summary>

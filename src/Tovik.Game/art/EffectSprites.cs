@@ -4,11 +4,14 @@ using static Tovik.Game.Art.ArtKit;
 
 namespace Tovik.Game.Art;
 
-/// <summary>The smoke puff, the backdrop cloud, the tutorial hand and a glow dot for liquid bubbles.</summary>
+/// <summary>
+/// The smoke puff, the backdrop cloud, the tutorial hand, a glow dot for liquid bubbles, and the
+/// round's feel: a spark, a scrap of confetti and a plain square that dims the world.
+/// </summary>
 internal static class EffectSprites
 {
     public const string Puff = "smoke_puff", Cloud = "cloud", Hand = "tutorial_hand", Bubble = "liquid_bubble",
-        Glow = "liquid_glow", Depth = "liquid_depth";
+        Glow = "liquid_glow", Depth = "liquid_depth", Spark = "spark", Confetti = "confetti", Dim = "screen_dim";
 
     public static IEnumerable<Sprite> All()
     {
@@ -16,6 +19,9 @@ internal static class EffectSprites
         yield return CloudSprite();
         yield return HandSprite();
         yield return BubbleSprite();
+        yield return SparkSprite();
+        yield return ArtKit.Make(Confetti, V(-0.5f, -0.3f), V(0.5f, 0.3f), a => a.RoundRect(V(0f, 0f), V(0.9f, 0.5f), 0.08f).Fill(Color.White));
+        yield return ArtKit.Make(Dim, V(-0.5f, -0.5f), V(0.5f, 0.5f), a => a.RoundRect(V(0f, 0f), V(1f, 1f), 0f).Fill(Color.White));
         yield return Gradient(Glow, V(0f, 0f), Color.White.WithAlpha(0.75f), V(0f, 1f), Color.White.WithAlpha(0f), V(0.5f, 0f));
         yield return Gradient(Depth, V(0f, 0.5f), Color.Black.WithAlpha(0f), V(0f, -0.5f), Color.Black.WithAlpha(0.28f), V(0.5f, 0.5f));
     }
@@ -60,6 +66,15 @@ internal static class EffectSprites
         a.Path(p => p.MoveTo(-0.05f, -0.36f).LineTo(0.05f, -0.36f)).Stroke(shade, 0.03f);
         var thumb = Ellipse(0.02f, -0.74f, 0.09f, 0.17f, 35f);
         Shaded(a, thumb, glove, light, shade, ink, 0f, 0.04f, 0.05f);
+    });
+
+    /// <summary>A four-pointed flash, white at its heart (tinted by its particles).</summary>
+    static Sprite SparkSprite() => ArtKit.Make(Spark, V(-0.5f, -0.5f), V(0.5f, 0.5f), a =>
+    {
+        var star = Path(p => p.MoveTo(0f, 0.5f).QuadTo(V(0.06f, 0.06f), V(0.5f, 0f)).QuadTo(V(0.06f, -0.06f), V(0f, -0.5f))
+            .QuadTo(V(-0.06f, -0.06f), V(-0.5f, 0f)).QuadTo(V(-0.06f, 0.06f), V(0f, 0.5f)).Close());
+        a.Add(star).Fill(Paint.Radial(V(0f, 0f), 0.45f, Color.White, ArtColors.LavaGlow));
+        a.Circle(V(0f, 0f), 0.12f).Fill(Color.White);
     });
 
     static Sprite BubbleSprite() => ArtKit.Make(Bubble, V(-0.5f, -0.5f), V(0.5f, 0.5f), a =>

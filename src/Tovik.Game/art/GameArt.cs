@@ -91,6 +91,7 @@ public static class GameArt
         Add(HiveSprites.All());
         Add(EffectSprites.All());
         Add(PieceSprites.All());
+        Add(BackdropSprites.All());
         Sprite Get(string name) => all.TryGetValue(name, out var s) ? s : throw new InvalidOperationException($"no sprite \"{name}\"");
         rigs = new Dictionary<string, RigData>(StringComparer.Ordinal)
         {

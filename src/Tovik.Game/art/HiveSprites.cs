@@ -7,18 +7,42 @@ namespace Tovik.Game.Art;
 /// <summary>
 /// The hive: stacked straw rings with a dark entrance on its right (the way its bees leave),
 /// hung from a short stem. The pivot is the top of the stem, so swaying turns it from there;
-/// the hive's middle lies <see cref="CentreBelowPivot"/> below it.
+/// the hive's middle lies <see cref="CentreBelowPivot"/> below it. Its hangers (a limb, a
+/// bracket) are drawn per reach, from the stem's top (their pivot) out along +x.
 /// </summary>
 internal static class HiveSprites
 {
-    public const string Hive = "hive", Branch = "hive_branch";
+    public const string Hive = "hive";
     public const float CentreBelowPivot = 0.66f;
+
+    /// <summary>How far a hanger runs on past the view's edge, so its end is never seen.</summary>
+    public const float PastTheEdge = 0.4f;
+
+    // A hanger reaches at least this far, for a hive right at the edge.
+    const float ShortestReach = 1.2f;
 
     public static IEnumerable<Sprite> All()
     {
         yield return HiveSprite();
-        yield return BranchSprite();
     }
+
+    /// <summary>A hanger of this kind reaching reach units along +x from the stem's top, made once per kind and reach.</summary>
+    public static Sprite Hanger(HiveHanger kind, float reach)
+    {
+        reach = MathF.Round(MathF.Max(reach, ShortestReach), 1);
+        string key = $"hive_{kind.ToString().ToLowerInvariant()}_{reach:0.0}";
+        lock (hangers)
+        {
+            if (!hangers.TryGetValue(key, out var sprite))
+            {
+                sprite = kind == HiveHanger.Bracket ? BracketSprite(key, reach) : LimbSprite(key, reach);
+                hangers[key] = sprite;
+            }
+            return sprite;
+        }
+    }
+
+    static readonly Dictionary<string, Sprite> hangers = new(StringComparer.Ordinal);
 
     static Sprite HiveSprite() => ArtKit.Make(Hive, V(-0.68f, -1.48f), V(0.68f, 0.08f), a =>
     {
@@ -53,13 +77,68 @@ internal static class HiveSprites
         a.Circle(V(-0.385f, c - 0.17f), 0.015f).Fill(Color.White.WithAlpha(0.8f));
     });
 
-    static Sprite BranchSprite() => ArtKit.Make(Branch, V(-1.1f, -0.2f), V(1.1f, 0.32f), a =>
+    // A limb of a tree beyond the view's edge: thick where it comes in, thinner at its tip past the
+    // stem, with a twig and a few leaves and the loop of twine the stem hangs by.
+    static Sprite LimbSprite(string name, float reach) => ArtKit.Make(name, V(-0.6f, -0.3f), V(reach + 0.1f, 0.75f), a =>
     {
-        var stick = Path(p => p.MoveTo(-1.05f, 0.04f).QuadTo(V(0f, 0.12f), V(1.05f, 0.0f)).LineTo(1.05f, -0.1f)
-            .QuadTo(V(0f, -0.04f), V(-1.05f, -0.08f)).Close());
-        Shaded(a, stick, ArtColors.Wood, Color.FromHex("#E2AA6E"), ArtColors.WoodPlank, ArtColors.WoodLine, 0.04f, 0.05f);
-        var leaf = Path(p => p.MoveTo(0.55f, 0.06f).QuadTo(V(0.62f, 0.3f), V(0.9f, 0.28f)).QuadTo(V(0.82f, 0.06f), V(0.55f, 0.06f)).Close());
-        Shaded(a, leaf, Color.FromHex("#6CC24A"), Color.FromHex("#8FDB63"), Color.FromHex("#4E9A34"), Color.FromHex("#2E5E1E"), 0.03f, 0.04f, 0.04f);
-        a.Path(p => p.MoveTo(0.58f, 0.08f).QuadTo(V(0.7f, 0.16f), V(0.86f, 0.26f))).Stroke(Color.FromHex("#2E5E1E"), 0.02f);
+        const int steps = 14;
+        float tip = -0.32f;
+        float Centre(float x) => 0.08f + 0.16f * MathF.Pow(MathF.Max(0f, x) / reach, 1.4f);
+        float Half(float x) => 0.06f + 0.08f * (x - tip) / (reach - tip);
+        var limb = Path(p =>
+        {
+            p.MoveTo(tip, Centre(tip) + Half(tip));
+            for (int i = 1; i <= steps; i++)
+            {
+                float x = tip + (reach - tip) * i / steps;
+                p.LineTo(x, Centre(x) + Half(x));
+            }
+            for (int i = steps; i >= 0; i--)
+            {
+                float x = tip + (reach - tip) * i / steps;
+                p.LineTo(x, Centre(x) - Half(x));
+            }
+            p.QuadTo(V(tip - 0.09f, Centre(tip)), V(tip, Centre(tip) + Half(tip))).Close();
+        });
+        // A twig rising off the limb between the stem and the edge.
+        float tx = MathF.Min(0.85f, reach * 0.5f);
+        var twig = Path(p => p.MoveTo(tx - 0.05f, Centre(tx)).QuadTo(V(tx + 0.02f, Centre(tx) + 0.25f), V(tx + 0.2f, Centre(tx) + 0.42f))
+            .LineTo(tx + 0.24f, Centre(tx) + 0.38f).QuadTo(V(tx + 0.1f, Centre(tx) + 0.2f), V(tx + 0.08f, Centre(tx))).Close());
+        Shaded(a, twig, ArtColors.Wood, ArtColors.WoodLight, ArtColors.WoodPlank, ArtColors.WoodLine, 0.02f, 0.03f, 0.04f);
+        Shaded(a, limb, ArtColors.Wood, ArtColors.WoodLight, ArtColors.WoodPlank, ArtColors.WoodLine, 0.04f, 0.05f);
+        // Bark: a few short strokes along the limb.
+        a.Path(p =>
+        {
+            for (float x = 0.35f; x < reach; x += 0.55f)
+                p.MoveTo(x, Centre(x) - 0.01f).LineTo(x + 0.16f, Centre(x + 0.16f) + 0.01f);
+        }).Stroke(ArtColors.WoodLine.WithAlpha(0.45f), 0.025f);
+        Leaf(a, V(tip + 0.02f, Centre(tip) + 0.04f), 150f, 0.26f);
+        Leaf(a, V(tx + 0.22f, Centre(tx) + 0.4f), 60f, 0.24f);
+        Leaf(a, V(tx + 0.5f, Centre(tx + 0.5f) - 0.04f), -70f, 0.22f);
+        // The twine loop round the limb that the stem hangs by.
+        a.Ellipse(V(0f, Centre(0f)), V(0.05f, Half(0f) + 0.03f)).Outline(ArtColors.HiveLine, 0.035f);
     });
+
+    // A plank bracket fixed beyond the view's edge, held up by a diagonal brace, with a hook for the stem.
+    static Sprite BracketSprite(string name, float reach) => ArtKit.Make(name, V(-0.35f, -1.1f), V(reach + 0.1f, 0.3f), a =>
+    {
+        float from = MathF.Max(0.35f, reach - 1.25f);
+        var brace = Path(p => p.MoveTo(reach + 0.05f, -1.0f).LineTo(reach + 0.05f, -0.8f).LineTo(from + 0.2f, 0.04f).LineTo(from, 0.04f).Close());
+        Shaded(a, brace, ArtColors.Wood, ArtColors.WoodLight, ArtColors.WoodPlank, ArtColors.WoodLine, 0.02f, 0.03f);
+        var plank = Box((reach - 0.25f) * 0.5f, 0.11f, reach + 0.25f, 0.16f, 0.04f);
+        Shaded(a, plank, ArtColors.Wood, ArtColors.WoodLight, ArtColors.WoodPlank, ArtColors.WoodLine, 0.03f, 0.04f);
+        a.Circle(V(from + 0.1f, 0.11f), 0.025f).Fill(ArtColors.SteelLine);
+        a.Circle(V(-0.12f, 0.11f), 0.025f).Fill(ArtColors.SteelLine);
+        // The hook the stem hangs from.
+        a.Path(p => p.MoveTo(0f, 0.04f).LineTo(0f, -0.01f).QuadTo(V(0f, -0.06f), V(-0.05f, -0.05f))).Stroke(ArtColors.SteelLine, 0.04f);
+    });
+
+    static void Leaf(VectorArt a, System.Numerics.Vector2 at, float degrees, float length)
+    {
+        var dir = Mathf.Direction(degrees) * length;
+        var side = new System.Numerics.Vector2(-dir.Y, dir.X) * 0.45f;
+        var leaf = Path(p => p.MoveTo(at).QuadTo(at + dir * 0.5f + side, at + dir).QuadTo(at + dir * 0.5f - side, at).Close());
+        Shaded(a, leaf, ArtColors.Leaf, ArtColors.LeafLight, ArtColors.LeafShade, ArtColors.LeafLine, 0.03f, 0.03f, 0.04f);
+        a.Path(p => p.MoveTo(at).LineTo(at + dir * 0.8f)).Stroke(ArtColors.LeafLine.WithAlpha(0.7f), 0.018f);
+    }
 }

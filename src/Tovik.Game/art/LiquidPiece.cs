@@ -8,8 +8,10 @@ namespace Tovik.Game.Art;
 
 /// <summary>
 /// A pool of deadly liquid, width × depth around its position: a trigger over its whole body,
-/// a body picture, a glowing surface that rolls in waves and bubbles that rise and pop. The
-/// motion runs on game time and allocates nothing per frame.
+/// a body picture, a glowing surface that rolls in waves and bubbles that rise and pop. It is
+/// drawn behind the terrain, so the pit's walls and floor frame it; <see cref="Widen"/> lets the
+/// picture reach in under the walls beside it. The motion runs on game time and allocates
+/// nothing per frame.
 /// </summary>
 public sealed class LiquidPiece : Component
 {
@@ -27,9 +29,30 @@ public sealed class LiquidPiece : Component
     Transform[] bubbles = [];
     SpriteRenderer[] bubbleLooks = [];
     float[] bubbleX = [], bubblePeriod = [], bubblePhase = [];
-    float clock;
+    float clock, reachLeft, reachRight;
 
     protected override void Awake() => Apply();
+
+    /// <summary>The trigger's box in world units.</summary>
+    public (Vector2 Min, Vector2 Max) WorldBox() => Box(0f, 0f);
+
+    /// <summary>The picture's box in world units (the trigger's, widened by <see cref="Widen"/>).</summary>
+    public (Vector2 Min, Vector2 Max) ShownBox() => Box(reachLeft, reachRight);
+
+    /// <summary>The picture reaches this far past the trigger's left and right sides (under walls); the trigger stays.</summary>
+    public void Widen(float left, float right)
+    {
+        reachLeft = MathF.Max(0f, left);
+        reachRight = MathF.Max(0f, right);
+        Apply();
+    }
+
+    (Vector2 Min, Vector2 Max) Box(float left, float right)
+    {
+        var size = Size * Vector2.Abs(Transform.LossyScale);
+        var centre = Transform.Position;
+        return (centre - size * 0.5f - new Vector2(left, 0f), centre + size * 0.5f + new Vector2(right, 0f));
+    }
 
     /// <summary>Builds the trigger, the body, the surface lines and the bubbles from the fields.</summary>
     public void Apply()
@@ -38,28 +61,33 @@ public sealed class LiquidPiece : Component
         var trigger = GetComponent<BoxCollider>() ?? GameObject.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = size;
+
+        // The picture: square-cornered, so it meets the walls that frame it without a gap.
+        float left = -size.X * 0.5f - reachLeft, right = size.X * 0.5f + reachRight, top = size.Y * 0.5f;
+        var shown = new Vector2(right - left, size.Y);
+        float middle = (left + right) * 0.5f;
         var body = GetComponent<ShapeRenderer>() ?? GameObject.AddComponent<ShapeRenderer>();
         body.Style = kind == LiquidKind.Water ? ShapeStyle.Water : ShapeStyle.Lava;
-        body.Kind = ShapeKind.RoundedRect;
-        body.Size = size;
-        body.CornerRadius = 0.1f;
-        if (body.SortingOrder == 0) body.SortingOrder = SortingOrders.Hazard;
+        body.SetPoints([new(left, -top), new(right, -top), new(right, top), new(left, top)]);
+        if (body.SortingOrder == 0) body.SortingOrder = SortingOrders.Liquid;
 
         bool lava = kind == LiquidKind.Lava;
         // Darker towards the bottom, and (for lava) a warm haze rising off the top.
-        shade ??= Overlay("Depth", EffectSprites.Depth, SortingOrders.Hazard);
-        shade.Size = size;
-        glow ??= Overlay("Glow", EffectSprites.Glow, SortingOrders.Hazard);
-        glow.Transform.LocalPosition = new Vector2(0f, size.Y * 0.5f);
-        glow.Size = new Vector2(size.X - 0.1f, lava ? 0.5f : 0.25f);
-        glow.Color = lava ? ArtColors.LavaGlow.WithAlpha(0.55f) : Color.White.WithAlpha(0.35f);
-        surface ??= Line("Surface", SortingOrders.HazardSurface);
+        shade ??= Overlay("Depth", EffectSprites.Depth, SortingOrders.Liquid);
+        shade.Transform.LocalPosition = new Vector2(middle, 0f);
+        shade.Size = shown;
+        glow ??= Overlay("Glow", EffectSprites.Glow, SortingOrders.Liquid);
+        // The haze rises from the open surface only, not from where the picture runs under a wall.
+        glow.Transform.LocalPosition = new Vector2(0f, top);
+        glow.Size = new Vector2(size.X, lava ? 0.6f : 0.3f);
+        glow.Color = lava ? ArtColors.LavaGlow.WithAlpha(0.6f) : Color.White.WithAlpha(0.4f);
+        surface ??= Line("Surface", SortingOrders.LiquidSurface);
         surface.Color = lava ? ArtColors.LavaGlow : ArtColors.WaterFoam;
         surface.Width = SurfaceWidth;
-        crest ??= Line("Crest", SortingOrders.HazardSurface);
+        crest ??= Line("Crest", SortingOrders.LiquidSurface);
         crest.Color = Color.White.WithAlpha(lava ? 0.55f : 0.8f);
         crest.Width = 0.035f;
-        int points = Math.Max(4, (int)MathF.Ceiling(size.X / WaveStep) + 1);
+        int points = Math.Max(4, (int)MathF.Ceiling(shown.X / WaveStep) + 1);
         surface.PositionCount = points;
         crest.PositionCount = points;
         MakeBubbles(size, lava);
@@ -110,7 +138,7 @@ public sealed class LiquidPiece : Component
                 var go = new GameObject("Bubble", Transform) { Layer = GameObject.Layer };
                 var look = go.AddComponent<SpriteRenderer>();
                 look.Sprite = sprite;
-                look.SortingOrder = SortingOrders.Hazard;
+                look.SortingOrder = SortingOrders.Liquid;
                 bubbles[i] = go.Transform;
                 bubbleLooks[i] = look;
             }
@@ -129,12 +157,11 @@ public sealed class LiquidPiece : Component
     void Wave(float t)
     {
         if (surface == null || crest == null) return;
-        var size = Size;
-        float w = size.X, top = size.Y * 0.5f;
+        float top = Size.Y * 0.5f, left = -Size.X * 0.5f - reachLeft, w = Size.X + reachLeft + reachRight;
         int n = surface.PositionCount;
         for (int i = 0; i < n; i++)
         {
-            float x = -w * 0.5f + w * i / (n - 1);
+            float x = left + w * i / (n - 1);
             // The ends stay pinned to the rim; two travelling waves make the surface roll.
             float edge = MathF.Min(1f, MathF.Min(i, n - 1 - i) / 2f);
             float y = waveHeight * edge * (0.65f * MathF.Sin(x * 2.6f + t * 2.2f) + 0.35f * MathF.Sin(x * 5.3f - t * 3.1f));

@@ -1,12 +1,20 @@
 namespace Tovik.Game.Art;
 
 /// <summary>
-/// Draw order of everything in a level, back to front: backdrop, terrain and hazards, hives (0,
-/// raised to 2 once their bees are out), the hint, the drawn line, bees, the hero, effects.
+/// Draw order of everything in a level, back to front: backdrop, liquids (framed by the terrain
+/// in front of them), terrain, spikes, hives (0, raised to 2 once their bees are out), the hint,
+/// the drawn line, bees, the hero, effects.
 /// </summary>
 public static class SortingOrders
 {
+    /// <summary>The sky's layers, back to front: sun, far clouds, far hills, near hills, near clouds.</summary>
     public const int Backdrop = -100;
+    public const int FarClouds = -99;
+    public const int FarHills = -98;
+    public const int NearHills = -97;
+    public const int NearClouds = -96;
+    public const int Liquid = -24;
+    public const int LiquidSurface = -23;
     public const int Terrain = -20;
     public const int Hazard = -15;
     public const int HazardSurface = -14;

@@ -43,6 +43,7 @@ public static class GameScene
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>();
         camera.AddComponent<ResolutionMatch>();
+        Template.TryLoad("Pieces/Backdrop")?.TryInstantiate();
         Template.TryLoad("Pieces/Clouds")?.TryInstantiate();
 
         BuildWalls();
@@ -94,6 +95,10 @@ public static class GameScene
         gm.Connect(drawer, pooling, ui);
 
         new GameObject("Effects").AddComponent<EffectManager>().smokeEffect = Template.TryLoad("Pieces/Smoke");
+        var feel = new GameObject("Round Feel").AddComponent<RoundFeel>();
+        feel.dustEffect = Template.TryLoad("Pieces/Dust");
+        feel.sparkEffect = Template.TryLoad("Pieces/Sparks");
+        feel.confettiEffect = Template.TryLoad("Pieces/Confetti");
 
         var boot = new GameObject("Round Start").AddComponent<GameBoot>();
         boot.launch = launch;

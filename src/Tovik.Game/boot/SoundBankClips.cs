@@ -32,5 +32,6 @@ public static class SoundBankClips
         s.lose_MainSfx = bank.Get(ClipNames.LoseMainSfx);
         s.tickWin = bank.Get(ClipNames.TickWin);
         s.tickLose = bank.Get(ClipNames.TickLose);
+        s.line_thud = bank.Get(ClipNames.LineThud);
     }
 }

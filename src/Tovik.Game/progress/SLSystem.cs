@@ -29,6 +29,7 @@ public static class SLSystem
     public static readonly string LAST_USED_OWNED_SKIN = "LAST_USED_OWNED_SKIN";
     public static readonly string FIRSTDAY = "FIRSTDAY";
     public static readonly string FIRSTTIMEPLAYLEVEL = "FIRSTTIMEPLAYLEVEL";
+    public static readonly string REDUCE_MOTION = "REDUCE_MOTION";
 
     const string DefaultSkin = "skin_1";
 
@@ -40,6 +41,7 @@ public static class SLSystem
         public bool sound = true;
         public bool music = true;
         public bool vibrate = true;
+        public bool reduceMotion;
         public int coin;
     }
 
@@ -76,6 +78,16 @@ public static class SLSystem
         set { C.vibrate = value; Store.SetInt(VIBRATION, value ? 1 : 0); }
     }
 
+    /// <summary>
+    /// The player asked for less motion: no shakes, freezes, slow-downs, bursts or hops; the
+    /// game plays the same, only calmer. Off unless set.
+    /// </summary>
+    public static bool ReduceMotion
+    {
+        get => C.reduceMotion;
+        set { C.reduceMotion = value; Store.SetInt(REDUCE_MOTION, value ? 1 : 0); }
+    }
+
     public static int pCoin
     {
         get => C.coin;
@@ -103,6 +115,7 @@ public static class SLSystem
         Music = Store.GetInt(MUSIC, 0) == 1;
         Sound = Store.GetInt(SOUND, 0) == 1;
         Vibrate = Store.GetInt(VIBRATION, 0) == 1;
+        C.reduceMotion = Store.GetInt(REDUCE_MOTION, 0) == 1; // read only: a player who never set it keeps no key
         pLevel = Store.GetInt(LEVEL, 0);
         pCoin = Store.GetInt(COIN, 0);
     }

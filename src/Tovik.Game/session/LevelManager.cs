@@ -1,5 +1,6 @@
 using System.ComponentModel.DataAnnotations;
 using Tovik.Engine;
+using Tovik.Game.Art;
 
 namespace Tovik.Game.Session;
 
@@ -28,7 +29,7 @@ public sealed class LevelManager : Component
     float timeControl;
     readonly List<Transform> candidates = new();
 
-    /// <summary>Reads the ink data "DrawData/" + levelName (values out of range leave the level's own) and collects the level's parts.</summary>
+    /// <summary>Reads the ink data "DrawData/" + levelName (values out of range leave the level's own), collects the level's parts and dresses its scenery.</summary>
     public void Load(string levelName)
     {
         pencilLengthSO = Resources.TryLoadAsset<PencilLengthSO>("DrawData/" + levelName);
@@ -43,6 +44,7 @@ public sealed class LevelManager : Component
             maxPercent3Star = pencilLengthSO.PercentThreeStarLength;
         }
         Collect();
+        LevelScenery.Dress(GameObject);
         hintLineLevel?.DisableHint();
         teleportObjects = new List<ITeleportMouth>();
         foreach (var o in allObjectsInGame)

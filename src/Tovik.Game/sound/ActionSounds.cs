@@ -130,4 +130,13 @@ internal static class ActionSounds
         b.Add(0.02f, new Tone { Wave = Waveform.Saw, Frequency = 90f, FrequencyEnd = 60f, Phase = 0.5f, Duration = 0.16f, Envelope = Envelope.Pluck(0.15f), Gain = 0.25f, LowPass = 900f });
         return b.Finish(ClipNames.Crack, Loud);
     }
+
+    public static AudioClip LineThud()
+    {
+        // A soft, low thump of a stick landing on earth: felt more than heard, quieter than the rest.
+        var b = new SynthBuffer(0.22f);
+        b.Add(0f, new Tone { Frequency = 140f, FrequencyEnd = 55f, Duration = 0.16f, Envelope = Envelope.Pluck(0.15f), Gain = 0.9f });
+        b.Add(0f, new Tone { Wave = Waveform.Noise, Duration = 0.06f, Envelope = Envelope.Pluck(0.055f), Gain = 0.35f, LowPass = 900f, Seed = 131 });
+        return b.Finish(ClipNames.LineThud, -9f);
+    }
 }

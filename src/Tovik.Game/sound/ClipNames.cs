@@ -39,6 +39,7 @@ public static class ClipNames
     public const string LavaAppear = "lava_appear";
     public const string BombTick = "bomb_tick";
     public const string LaserOn = "laser_on";
+    public const string LineThud = "line_thud";
 
     // Loops: set on their channels with loop on.
     public const string BeeBuzz = "bee_buzz";

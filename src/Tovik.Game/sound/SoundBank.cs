@@ -54,6 +54,7 @@ public sealed class SoundBank
         (ClipNames.LavaAppear, PieceSounds.LavaAppear),
         (ClipNames.BombTick, PieceSounds.BombTick),
         (ClipNames.LaserOn, PieceSounds.LaserOn),
+        (ClipNames.LineThud, ActionSounds.LineThud),
     ];
 
     static readonly string[] LoopNames = [ClipNames.BeeBuzz, ClipNames.DrawLoop, ClipNames.LavaLoop, ClipNames.Music1, ClipNames.Music2, ClipNames.Music3];

@@ -61,6 +61,7 @@ public sealed class SoundManager : Singleton<SoundManager>
     public AudioClip? lose_MainSfx;
     public AudioClip? tickWin;
     public AudioClip? tickLose;
+    public AudioClip? line_thud;
 
     int indexBG;
     readonly Dictionary<AudioSource, RoutineHandle> fades = new();

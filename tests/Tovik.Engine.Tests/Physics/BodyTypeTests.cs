@@ -50,6 +50,20 @@ public class BodyTypeTests
     }
 
     [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)] // forbidden after creation: the body is told at once
+    public void A_resting_body_falls_asleep_only_when_it_may(bool canSleep, bool setLate)
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground();
+        var box = scene.Box(new Vector2(0f, 0.25f));
+        if (setLate) scene.Steps(1);
+        box.CanSleep = canSleep;
+        Assert.Equal(canSleep, scene.Host.RunUntil(() => !box.IsAwake, 600));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Moving_the_transform_teleports_the_body_and_keeps_its_velocity(bool asleep)

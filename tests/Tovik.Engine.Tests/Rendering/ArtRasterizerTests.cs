@@ -54,6 +54,64 @@ public class ArtRasterizerTests
         Assert.Equal(0f, At(img, 1.15f, 0f).A, 2);
     }
 
+    [Theory]
+    [InlineData(1, 0.35f)]
+    [InlineData(60, 0.35f)]  // a curve flattened into many short pieces must keep one smooth edge
+    [InlineData(60, 3f)]
+    public void AStrokeHasOneSmoothEdgeHoweverManyPiecesItIsMadeOf(int pieces, float width)
+    {
+        var path = new ArtPath().MoveTo(-2f, 0.3f);
+        for (int i = 1; i <= pieces; i++) path.LineTo(-2f + 4f * i / pieces, 0.3f);
+        var sprite = Sprite.Create("stroke", new Vector2(9f), a => a.Add(path).Stroke(Dark, width));
+        var img = new ArtRasterizer().Rasterize(sprite, 20f);
+        // Every column across the middle shows the same profile: full inside, soft at the rims, no dotted edge.
+        var (x0, _) = img.PixelOf(new Vector2(-1f, 0f));
+        var (x1, _) = img.PixelOf(new Vector2(1f, 0f));
+        for (int y = 0; y < img.Height; y++)
+            for (int x = x0; x <= x1; x++)
+                Assert.Equal(img.AlphaAt(x0, y), img.AlphaAt(x, y), 2);
+        float expected = 4f * width * 20f * 20f + MathF.PI * width * width * 0.25f * 400f; // round caps
+        Assert.InRange(TotalAlpha(img), expected * 0.97f, expected * 1.03f);
+    }
+
+    [Theory]
+    [InlineData(12, 0.35f)]
+    [InlineData(7, 0.8f)]
+    public void AStrokedPolygonCoversWhatLiesWithinHalfItsWidthOfTheEdges(int corners, float width)
+    {
+        var points = Enumerable.Range(0, corners).Select(i => 1.5f * Mathf.Direction(360f * i / corners)).ToArray();
+        var sprite = Sprite.Create("ring", new Vector2(4f), a => a.Add(new PolygonShape(points)).Outline(Dark, width));
+        const float ppu = 20f;
+        var img = new ArtRasterizer().Rasterize(sprite, ppu);
+        // Each pixel's cover follows its centre's distance to the nearest edge: pieces that meet at a corner never add up.
+        for (int y = 0; y < img.Height; y++)
+            for (int x = 0; x < img.Width; x++)
+            {
+                var centre = new Vector2(img.ArtMin.X + (x + 0.5f) / ppu, img.ArtMax.Y - (y + 0.5f) / ppu);
+                float d = Enumerable.Range(0, corners).Min(i => DistanceToSegment(centre, points[i], points[(i + 1) % corners])) * ppu;
+                float expected = Math.Clamp(width * 0.5f * ppu + 0.5f - d, 0f, 1f);
+                Assert.True(MathF.Abs(img.AlphaAt(x, y) - expected) < 0.02f, $"pixel ({x}, {y}): {img.AlphaAt(x, y)} for {expected}");
+            }
+    }
+
+    static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(p, a + ab * t);
+    }
+
+    [Fact]
+    public void AStrokeWiderThanItsCurveFillsIt()
+    {
+        // A ring stroked wider than its radius covers the whole disc, with no hole in the middle.
+        var sprite = Sprite.Create("blob", new Vector2(4f), a => a.Circle(Vector2.Zero, 0.3f).Outline(Dark, 1.2f));
+        var img = new ArtRasterizer().Rasterize(sprite, 40f);
+        Assert.Equal(1f, At(img, 0f, 0f).A, 2);
+        Assert.Equal(1f, At(img, 0.85f, 0f).A, 2);
+        Assert.Equal(0f, At(img, 1f, 0f).A, 2);
+    }
+
     [Fact]
     public void BandsAreTheShapeMinusItsShiftedCopy()
     {

@@ -7,7 +7,7 @@ public class ArtAllocationTests
     public void Living_pieces_allocate_nothing_once_warm()
     {
         using var scene = new ArtScene();
-        foreach (var piece in new[] { "Clouds", "Hero", "Hive", "Lava", "Water", "HintLine", "Spikes", "Ground" }) scene.Piece(piece);
+        foreach (var piece in new[] { "Backdrop", "Clouds", "Hero", "Hive", "Lava", "Water", "HintLine", "Spikes", "Ground" }) scene.Piece(piece);
         // Clear of every other piece's bounds: a touching pair is the physics' business, not the art's.
         var bee = scene.Piece("Bee", 4f, 6f).GetComponent<EnemyCharacter>()!;
         bee.beeAnim!.SetAnimation(0, bee.flyAnim, true);

@@ -122,16 +122,34 @@ public class PieceArtTests
         using var scene = new ArtScene();
         int Lowest(string piece) => scene.Piece(piece).GetComponentsInChildren<Renderer>(true).Min(r => r.SortingOrder);
         int Highest(string piece) => scene.Piece(piece).GetComponentsInChildren<Renderer>(true).Max(r => r.SortingOrder);
-        // Backdrop < terrain < hive < line < bee < hero, and effects over them all.
+        // Backdrop < liquids (framed by the walls in front) < terrain < spikes < hive < line < bee < hero, and effects over them all.
         int[] chain =
         [
-            Highest("Clouds"), Lowest("Ground"), Highest("Ground"), Lowest("Lava"), Highest("Lava"),
+            Lowest("Backdrop"), Highest("Backdrop"), Highest("Clouds"), Lowest("Lava"), Highest("Lava"), Lowest("Ground"), Highest("Ground"), Lowest("Spikes"),
             Lowest("Hive"), Highest("Hive"), Lowest("HintLine"), Highest("Line"), Highest("WrongSegment"),
             Lowest("Bee"), Highest("Bee"), Lowest("Hero"), Highest("Hero"), Lowest("Smoke"),
         ];
         for (int i = 1; i < chain.Length; i++) Assert.True(chain[i - 1] <= chain[i], $"step {i}: {string.Join(", ", chain)}");
         Assert.Equal(SortingOrders.Hive, scene.Piece("Hive").GetComponent<EnemiesSpawn>()!.hivesObject.Single().SortingOrder);
         Assert.True(SortingOrders.HiveReleased < SortingOrders.Line);
+    }
+
+    [Fact]
+    public void The_sky_has_depth_far_clouds_small_pale_and_slow_behind_the_hills_near_ones_in_front()
+    {
+        using var scene = new ArtScene();
+        var clouds = scene.Piece("Clouds").GetComponentsInChildren<CloudDrift>();
+        var hills = scene.Piece("Backdrop").GetComponentsInChildren<SpriteRenderer>().Where(r => r.Name.Contains("Hills")).ToList();
+        Assert.Equal(2, hills.Count);
+        var far = clouds.Where(c => c.Name == "Far Cloud").ToList();
+        var near = clouds.Where(c => c.Name == "Cloud").ToList();
+        Assert.True(far.Count >= 2 && near.Count >= 2);
+        static SpriteRenderer Look(CloudDrift c) => c.GetComponent<SpriteRenderer>()!;
+        Assert.True(far.Max(c => MathF.Abs(c.speed)) < near.Min(c => MathF.Abs(c.speed)), "far clouds drift slower");
+        Assert.True(far.Max(c => c.Transform.LocalScale.X) < near.Min(c => c.Transform.LocalScale.X), "far clouds are smaller");
+        Assert.True(far.Max(c => Look(c).Color.A) < near.Min(c => Look(c).Color.A), "far clouds are paler");
+        Assert.True(far.Max(c => Look(c).SortingOrder) < hills.Min(h => h.SortingOrder));
+        Assert.True(near.Min(c => Look(c).SortingOrder) > hills.Max(h => h.SortingOrder));
     }
 
     [Theory]

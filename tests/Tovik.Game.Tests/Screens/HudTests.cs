@@ -144,10 +144,12 @@ public class HudTests
         if (noAdsShown) Assert.Equal((hint.Max.X + gap, edge), (noAds.X, noAds.Y));
         Assert.Equal((right, edge), (skip.Max.X, skip.Y));
         Assert.Equal(HudBuilder.SkipButton, skip.Size);
-        // The clock hangs under the middle of the gap between Replay and Pause.
+        // The clock stands centred under Replay and Pause, a gap below them: no button covers its dial.
         var clock = f.Hud.clockEndGame.GetComponent<RectTransform>()!.CanvasBounds;
-        Assert.Equal((replay.Max.X + pause.X) * 0.5f, clock.Center.X, 3);
-        Assert.InRange(clock.Max.Y, pause.Y, pause.Center.Y);
+        Assert.Equal((replay.X + pause.Max.X) * 0.5f, clock.Center.X, 3);
+        Assert.InRange(pause.Y - clock.Max.Y, 8f, gap);
+        Assert.Equal(HudBuilder.ClockWidth, clock.Width, 3);
+        Assert.All(f.Hud.listButtons, b => Assert.False(b.GetComponent<RectTransform>()!.CanvasBounds.Overlaps(clock), $"{b.GameObject.Name} covers the clock"));
 
         var shown = f.Hud.listButtons.Where(b => b.GameObject.ActiveInHierarchy).ToList();
         Assert.Equal(noAdsShown ? 5 : 4, shown.Count);

@@ -61,6 +61,7 @@ public class SoundBankTests(BankFixture fixture) : IClassFixture<BankFixture>
     [InlineData(ClipNames.LavaAppear, 0.4, 1.5)]
     [InlineData(ClipNames.BombTick, 0.05, 0.3)]
     [InlineData(ClipNames.LaserOn, 0.2, 0.8)]
+    [InlineData(ClipNames.LineThud, 0.1, 0.3)]
     [InlineData(ClipNames.BeeBuzz, 0.5, 4.0)]
     [InlineData(ClipNames.DrawLoop, 0.5, 4.0)]
     [InlineData(ClipNames.LavaLoop, 1.0, 6.0)]

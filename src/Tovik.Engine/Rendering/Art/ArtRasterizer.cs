@@ -16,7 +16,8 @@ public sealed class ArtRasterizer
     const float TolerancePixels = 0.2f;
 
     readonly CoverageRasterizer coverage = new();
-    readonly Contours shape = new(), stroke = new(), other = new();
+    readonly StrokeCoverage strokes = new();
+    readonly Contours shape = new(), other = new();
     readonly Func<Vector2, Vector2> toPixel;
     float[] cov = [], mask = [], rgba = [];
     int width, height;
@@ -78,12 +79,11 @@ public sealed class ArtRasterizer
 
         if (layer.StrokeWidth > 0f)
         {
-            stroke.Clear();
-            Stroker.Stroke(shape, layer.StrokeWidth, tolerance, stroke);
-            var region = RegionOf(stroke);
+            float half = layer.StrokeWidth * 0.5f;
+            var region = RegionOf(shape, half + 1f / ppu);
             if (!region.IsEmpty)
             {
-                coverage.Rasterize(stroke, toPixel, region, cov, width);
+                strokes.Rasterize(shape, half * ppu, toPixel, region, cov, width);
                 ApplyMasks(layer, region, tolerance);
                 Composite(layer.StrokeColor, layer.Opacity, region);
             }
@@ -137,9 +137,12 @@ public sealed class ArtRasterizer
         }
     }
 
-    PixelRegion RegionOf(Contours contours)
+    // The pixels the contours cover, grown by reach art units on every side.
+    PixelRegion RegionOf(Contours contours, float reach = 0f)
     {
         var (min, max) = contours.Bounds();
+        min -= new Vector2(reach);
+        max += new Vector2(reach);
         var a = ToPixel(new Vector2(min.X, max.Y));
         var b = ToPixel(new Vector2(max.X, min.Y));
         int x0 = (int)MathF.Floor(a.X) - 1, y0 = (int)MathF.Floor(a.Y) - 1;

@@ -21,10 +21,11 @@ public static class ClockBuilder
     const float SecondsFont = 62f, BadgeSize = 128f;
     const float PunchScale = 1.14f, PunchSeconds = 0.07f, SettleSeconds = 0.16f;
 
-    /// <summary>Builds the clock centred in parent (for the HUD to place); it starts hidden.</summary>
-    public static TimerClockEndGame Build(Transform parent)
+    /// <summary>Builds the clock centred in parent (for the HUD to place), width units across (its own size by default); it starts hidden.</summary>
+    public static TimerClockEndGame Build(Transform parent, float width = 0f)
     {
-        var root = UiKit.Centered("Clock", parent, Size);
+        var size = width > 0f ? Size * (width / Size.X) : Size;
+        var root = UiKit.Centered("Clock", parent, size);
         var clock = root.GameObject.AddComponent<TimerClockEndGame>();
 
         var dial = UiKit.Stretch("Dial", root.Transform);
@@ -35,24 +36,25 @@ public static class ClockBuilder
         clock.clockAnim = anim;
 
         UiKit.Image(dial, HudArt.ClockBack, keepAspect: true).DropShadow = true;
-        float scale = Size.X / ArtWidth;
+        float scale = size.X / ArtWidth;
         var face = new Vector2(0f, -FaceDrop * scale);
         var sweep = UiKit.Picture("Sweep", dial.Transform, HudArt.ClockSweep, new Vector2(SweepSize * scale), face);
         sweep.SetFill(FillMethod.Radial360, FillOrigin.Top, 1f);
         sweep.FillClockwise = false;
         clock.filledImage = sweep;
         var cap = UiKit.Picture("Cap", dial.Transform, HudArt.ClockCap, new Vector2(CapSize * scale), face);
-        clock.timerTM = UiKit.Label(UiKit.Stretch("Seconds", cap.Transform, CapInset), "6", SecondsFont, HudColors.TextDark);
+        float fit = size.X / Size.X;
+        clock.timerTM = UiKit.Label(UiKit.Stretch("Seconds", cap.Transform, CapInset * fit), "6", SecondsFont * fit, HudColors.TextDark);
 
-        clock.winIcon = Badge(root.Transform, "Win", IconArt.Win, face);
-        clock.loseIcon = Badge(root.Transform, "Lose", IconArt.Lose, face);
+        clock.winIcon = Badge(root.Transform, "Win", IconArt.Win, face, BadgeSize * fit);
+        clock.loseIcon = Badge(root.Transform, "Lose", IconArt.Lose, face, BadgeSize * fit);
         root.GameObject.SetActive(false);
         return clock;
     }
 
-    static Transform Badge(Transform parent, string name, Tovik.Engine.Rendering.Sprite sprite, Vector2 at)
+    static Transform Badge(Transform parent, string name, Tovik.Engine.Rendering.Sprite sprite, Vector2 at, float size)
     {
-        var icon = UiKit.Picture(name, parent, sprite, new Vector2(BadgeSize), at);
+        var icon = UiKit.Picture(name, parent, sprite, new Vector2(size), at);
         icon.DropShadow = true;
         icon.GameObject.SetActive(false);
         return icon.Transform;

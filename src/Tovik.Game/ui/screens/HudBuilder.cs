@@ -7,10 +7,11 @@ namespace Tovik.Game.Ui;
 
 /// <summary>
 /// Builds the gameplay HUD on the 1080 × 1920 reference canvas as two bars of flow layout. The top
-/// bar holds the level label over the ink bar on the left and Replay and Pause on the right, with
-/// the clock hanging from the gap between them; the bottom bar holds Hint and No ads on the left
-/// and Skip on the right. Everything stays above y = 6.5 or below y = −7.5 world units, so the
-/// middle of the screen is free for play.
+/// bar holds the level label over the ink bar on the left and, on the right, a column of Replay and
+/// Pause over the clock, a spacing below them so nothing covers its dial; the bottom bar holds Hint
+/// and No ads on the left and Skip on the right. Everything stays above y = 6.5 or below y = −7.5
+/// world units (the bands the levels keep for it, with only ground below), so the middle of the
+/// screen is free for play.
 /// </summary>
 public static class HudBuilder
 {
@@ -25,8 +26,10 @@ public static class HudBuilder
     static readonly Vector2 LevelSize = new(560f, 100f);
     const float LevelFont = 90f, LevelOutline = 9f;
 
-    // The clock's crown tucks this far up behind Replay and Pause.
-    const float ClockTuck = 20f;
+    /// <summary>The clock's width: as big as fits between the top buttons and the play band.</summary>
+    public const float ClockWidth = 144f;
+
+    const float ClockGap = 12f;
 
     const float IconScale = 0.62f, NoAdsIconScale = 0.8f;
 
@@ -56,11 +59,12 @@ public static class HudBuilder
         hud.energyUi = InkBarBuilder.Build(info.Transform);
 
         UiKit.Spacer(top.Transform);
-        var corner = ButtonRow("Top Buttons", top.Transform);
-        var replay = IconButton(corner.Transform, "Replay", TopButton, HudColors.Neutral, IconArt.Replay, hud.ReplayOnClicked);
-        var pause = IconButton(corner.Transform, "Pause", TopButton, HudColors.Neutral, IconArt.Pause, hud.PauseOnClicked);
-        hud.clockEndGame = ClockBuilder.Build(corner.Transform);
-        HangBelow(hud.clockEndGame.GetComponent<RectTransform>()!, ClockTuck);
+        var corner = UiKit.Node("Top Right", top.Transform);
+        FlowLayout.Column(corner, spacing: ClockGap).Aligned(FlowAlign.Center, FlowAlign.Start).Sized(FlowSizing.FitContent, FlowSizing.FitContent);
+        var buttons = ButtonRow("Top Buttons", corner.Transform);
+        var replay = IconButton(buttons.Transform, "Replay", TopButton, HudColors.Neutral, IconArt.Replay, hud.ReplayOnClicked);
+        var pause = IconButton(buttons.Transform, "Pause", TopButton, HudColors.Neutral, IconArt.Pause, hud.PauseOnClicked);
+        hud.clockEndGame = ClockBuilder.Build(corner.Transform, ClockWidth);
 
         var bottom = Bar("Bottom Bar", root.Transform, edge: 0f, new UiPadding(Margin), FlowAlign.End);
         bottom.Spacing = new Vector2(ButtonSpacing);
@@ -113,13 +117,6 @@ public static class HudBuilder
         var row = UiKit.Node(name, parent);
         FlowLayout.Row(row, spacing: ButtonSpacing).Sized(FlowSizing.FitContent, FlowSizing.FitContent);
         return row;
-    }
-
-    // Out of the row: centred under it, its top tuck units above the row's bottom edge.
-    static void HangBelow(RectTransform rect, float tuck)
-    {
-        LayoutElement.On(rect).IgnoreLayout = true;
-        UiKit.Place(rect, new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, tuck), rect.SizeDelta);
     }
 
     // The label and the icon side by side in the middle of the face, above its lip.
