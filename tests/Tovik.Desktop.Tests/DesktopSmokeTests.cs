@@ -57,12 +57,18 @@ public class DesktopSmokeTests(ITestOutputHelper output)
             openbox >/dev/null 2>&1 & wm=$!
             sleep 1
             dotnet '{GameProcess.GameDll}' --data-dir '{data}' & game=$!
+            # Waits (at most 30 s) for a line in the game's log: a loaded machine starts slowly.
+            await_log() ( for i in $(seq 300); do grep -q "$1" '{data}/tovik.log' 2>/dev/null && exit 0; sleep 0.1; done; echo "never logged: $1" )
             xdotool search --sync --name 'Save the Tovik' >/dev/null
-            sleep 2
-            xdotool key Escape; sleep 0.3; xdotool key Escape; sleep 1
+            await_log 'One Star Percent'
+            sleep 0.5
+            xdotool key Escape; sleep 0.5; xdotool key Escape; sleep 1
             kill -0 $game 2>/dev/null && echo 'still running after Esc'
-            xdotool key --delay 0 r; sleep 0.5
-            xdotool key F11; sleep 1
+            xdotool key --delay 0 r
+            await_log 'Replay Clicked'
+            xdotool key F11
+            await_log 'Full screen'
+            sleep 0.5
             xdotool key alt+F4
             wait $game; echo "game exit $?"
             dotnet '{GameProcess.GameDll}' --data-dir '{data}' --frames 30 --screenshot '{png}' >/dev/null 2>&1
