@@ -120,6 +120,7 @@ public static class Launcher
             DataFolder = keepsSaves ? DataFolder.Resolve(options.DataDir) : null,
             Stroke = options.Stroke,
             Interactive = interactive,
+            Audible = interactive, // only a window has a loudspeaker
         };
     }
 }

@@ -25,8 +25,10 @@ public static class GameScene
 {
     public const int Index = 1;
 
-    // Clips are immutable, so one bank serves every world of the process (tests build many).
+    // Clips are immutable, so one bank serves every world of the process (tests build many). A
+    // world nobody hears gets the silent bank: the same clip lengths, nothing synthesised.
     static readonly Lazy<Bank> bank = new(() => Bank.Create());
+    static readonly Lazy<Bank> silentBank = new(Bank.CreateSilent);
 
     /// <summary>Registers the boot scene (0) and the game scene (1) of a world.</summary>
     public static void Register(World world, GameLaunch launch)
@@ -49,7 +51,7 @@ public static class GameScene
 
         BuildWalls();
         var pathfinder = BuildPathfinder(world);
-        if (SoundManager.Instance == null) BuildSound();
+        if (SoundManager.Instance == null) BuildSound(launch.Audible ? bank.Value : silentBank.Value);
         BuildServices(launch);
 
         var canvasObject = new GameObject("Canvas");
@@ -135,9 +137,8 @@ public static class GameScene
         return nav;
     }
 
-    static SoundManager BuildSound()
+    static SoundManager BuildSound(Bank bank)
     {
-        var bank = GameScene.bank.Value;
         var root = new GameObject("Sound");
         var sound = root.AddComponent<SoundManager>();
         AudioSource Channel(string name, float volume = 1f, bool loop = false, AudioClip? clip = null)
