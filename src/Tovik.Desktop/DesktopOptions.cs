@@ -30,6 +30,9 @@ public sealed class DesktopOptions
     /// <summary>A stroke to draw, "x1,y1;x2,y2;…" in world units (from --draw or --draw-file).</summary>
     public IReadOnlyList<System.Numerics.Vector2>? Stroke { get; private set; }
 
+    /// <summary>Strokes to play one after another without a window, one result line each (from --draw-batch).</summary>
+    public IReadOnlyList<IReadOnlyList<System.Numerics.Vector2>>? Batch { get; private set; }
+
     /// <summary>Run without a window, as fast as possible (with --draw).</summary>
     public bool Headless { get; private set; }
 
@@ -44,6 +47,8 @@ public sealed class DesktopOptions
           --draw "x,y;x,y;…"   draw this stroke (world units, one point per frame), print the
                                round's result line and quit
           --draw-file PATH     like --draw, the stroke read from a file (newlines separate points too)
+          --draw-batch PATH    without a window, play one round per line of the file (a stroke in
+                               the form of --draw) and print one result line each, in order
           --headless           with --draw: no window, as fast as the machine allows
           --data-dir PATH      keep saves and logs in PATH
           --trailer            trailer recording mode (unlimited ink, HUD switchable)
@@ -89,15 +94,22 @@ public sealed class DesktopOptions
         }),
         ("--draw", true, static (o, v) =>
         {
-            if (o.Stroke != null) return "give one stroke: --draw or --draw-file, once";
+            if (o.Stroke != null || o.Batch != null) return "give one stroke: --draw or --draw-file, once";
             o.Stroke = Tovik.Game.Boot.ScriptedPlay.ParseStroke(v, out var problem);
             return problem == null ? null : $"--draw: {problem}";
         }),
         ("--draw-file", true, static (o, v) =>
         {
-            if (o.Stroke != null) return "give one stroke: --draw or --draw-file, once";
+            if (o.Stroke != null || o.Batch != null) return "give one stroke: --draw or --draw-file, once";
             o.Stroke = Tovik.Game.Boot.ScriptedPlay.ReadStrokeFile(v, out var problem);
             return problem == null ? null : $"--draw-file: {problem}";
+        }),
+        ("--draw-batch", true, static (o, v) =>
+        {
+            if (o.Stroke != null || o.Batch != null) return "give one stroke or one batch: --draw, --draw-file or --draw-batch, once";
+            o.Batch = Tovik.Game.Boot.ScriptedPlay.ReadStrokeBatch(v, out var problem);
+            o.Headless = true;
+            return problem == null ? null : $"--draw-batch: {problem}";
         }),
         ("--headless", false, static (o, _) => { o.Headless = true; return null; }),
         ("--gallery", false, static (o, _) => { o.Gallery = true; return null; }),
@@ -131,7 +143,7 @@ public sealed class DesktopOptions
             error = apply(options, value);
             if (error != null) return null;
         }
-        if (options.Headless && options.Stroke == null)
+        if (options.Headless && options.Stroke == null && options.Batch == null)
         {
             error = "--headless needs a stroke to draw (--draw or --draw-file)";
             return null;

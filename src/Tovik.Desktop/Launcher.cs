@@ -79,7 +79,8 @@ public static class Launcher
         });
         try
         {
-            Console.WriteLine(HeadlessRound.Run(quiet));
+            if (options.Batch != null) HeadlessRound.RunBatch(quiet, options.Batch, Console.Out);
+            else Console.WriteLine(HeadlessRound.Run(quiet));
         }
         finally
         {
