@@ -36,6 +36,9 @@ public sealed class DesktopOptions
     /// <summary>Run without a window, as fast as possible (with --draw).</summary>
     public bool Headless { get; private set; }
 
+    /// <summary>Play the level's hint line for this many frames flat out and print the frame times (--bench-window N).</summary>
+    public int? BenchWindow { get; private set; }
+
     /// <summary>Show the toolkit gallery instead of the game.</summary>
     public bool Gallery { get; private set; }
 
@@ -54,6 +57,8 @@ public sealed class DesktopOptions
           --trailer            trailer recording mode (unlimited ink, HUD switchable)
           --gallery            show the toolkit gallery
           --frames N           quit after N frames
+          --bench-window N     draw the level's hint line, run N frames flat out and print the
+                               median and 99th-percentile frame times and the frames a second
           --screenshot PATH    write the last frame as a PNG before quitting
           --help               show this text
         """;
@@ -72,6 +77,13 @@ public sealed class DesktopOptions
             if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0)
                 return $"--frames needs a positive whole number, not '{v}'";
             o.Frames = n;
+            return null;
+        }),
+        ("--bench-window", true, static (o, v) =>
+        {
+            if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0)
+                return $"--bench-window needs a positive whole number, not '{v}'";
+            o.BenchWindow = n;
             return null;
         }),
         ("--screenshot", true, static (o, v) => { o.ScreenshotPath = v; return null; }),
