@@ -27,8 +27,16 @@ public static class GameScene
 
     // Clips are immutable, so one bank serves every world of the process (tests build many). A
     // world nobody hears gets the silent bank: the same clip lengths, nothing synthesised.
-    static readonly Lazy<Bank> bank = new(() => Bank.Create());
+    // The heard one is kept in the data folder, so a second start reads it instead of making it.
     static readonly Lazy<Bank> silentBank = new(Bank.CreateSilent);
+    static readonly object bankLock = new();
+    static Bank? heardBank;
+
+    static Bank HeardBank(GameLaunch launch)
+    {
+        lock (bankLock)
+            return heardBank ??= launch.DataFolder != null ? SoundBankCache.LoadOrCreate(launch.DataFolder) : Bank.Create();
+    }
 
     /// <summary>Registers the boot scene (0) and the game scene (1) of a world.</summary>
     public static void Register(World world, GameLaunch launch)
@@ -51,7 +59,7 @@ public static class GameScene
 
         BuildWalls();
         var pathfinder = BuildPathfinder(world);
-        if (SoundManager.Instance == null) BuildSound(launch.Audible ? bank.Value : silentBank.Value);
+        if (SoundManager.Instance == null) BuildSound(launch.Audible ? HeardBank(launch) : silentBank.Value);
         BuildServices(launch);
 
         var canvasObject = new GameObject("Canvas");

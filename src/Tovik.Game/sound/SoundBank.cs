@@ -91,6 +91,9 @@ public sealed class SoundBank
         return new SoundBank(clips, Stopwatch.GetElapsedTime(start));
     }
 
+    /// <summary>A bank of clips made before (read from the cache), in the order of <see cref="Names"/>.</summary>
+    internal static SoundBank FromClips(AudioClip[] clips) => new(clips, TimeSpan.Zero);
+
     /// <summary>The name of every clip the bank makes, in a fixed order.</summary>
     public static IEnumerable<string> Names => Recipes.Select(r => r.Name);
 
