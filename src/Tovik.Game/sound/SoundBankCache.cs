@@ -38,6 +38,9 @@ public static class SoundBankCache
         {
             Directory.CreateDirectory(folder);
             Write(bank, path);
+            // Files of earlier builds are never read again.
+            foreach (var old in Directory.EnumerateFiles(folder, "soundbank-*.bin"))
+                if (old != path) File.Delete(old);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

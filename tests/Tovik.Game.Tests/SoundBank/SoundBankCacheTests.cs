@@ -2,7 +2,7 @@ using Tovik.Game.Sound;
 
 namespace Tovik.Game.Tests.SoundBank;
 
-/// <summary>The heard bank is kept on disk for the next start: read back it has the very same samples, and a damaged file is made again.</summary>
+/// <summary>The heard bank is kept on disk for the next start: read back it has the very same samples, a damaged file is made again, and earlier builds' files go.</summary>
 public class SoundBankCacheTests(BankFixture real) : IClassFixture<BankFixture>
 {
     [Fact]
@@ -11,9 +11,12 @@ public class SoundBankCacheTests(BankFixture real) : IClassFixture<BankFixture>
         var folder = Directory.CreateTempSubdirectory("tovik-bank").FullName;
         try
         {
-            var first = SoundBankCache.LoadOrCreate(folder);
+            string stale = Path.Combine(folder, "soundbank-0123456789abcdef0123456789abcdef.bin");
+            File.WriteAllText(stale, "an earlier build's sounds");
+            SoundBankCache.LoadOrCreate(folder);
             string path = SoundBankCache.PathIn(folder);
             Assert.True(File.Exists(path));
+            Assert.False(File.Exists(stale));
             var second = SoundBankCache.LoadOrCreate(folder);
             Assert.Equal(TimeSpan.Zero, second.BuildTime); // read, not made
             foreach (var (made, read) in real.Bank.Clips.Zip(second.Clips))
