@@ -30,7 +30,8 @@ public sealed class DesktopHost : IDisposable
     readonly InputPump pump = new();
     readonly FramePacer pacer = new();
     readonly Action harvest;
-    readonly Tovik.Game.Boot.ScriptedPlay? script;
+    Tovik.Game.Boot.ScriptedPlay? script;
+    readonly WindowBench? bench;
     IDisposable? session;
     Letterbox view;
     bool artCostLogged;
@@ -74,6 +75,7 @@ public sealed class DesktopHost : IDisposable
     {
         this.options = options;
         this.script = script;
+        if (options.BenchWindow is { } benchFrames) bench = new WindowBench(benchFrames);
         removeLogSink = Log.AddSink(static (level, message) =>
             Console.WriteLine(level == LogLevel.Info ? message : $"{level}: {message}"));
 
@@ -116,6 +118,8 @@ public sealed class DesktopHost : IDisposable
                 break;
             }
             pacer.BeginFrame();
+            bench?.BeginFrame();
+            if (bench != null && script == null && (script = WindowBench.Script()) != null) pump.FeedsPointer = false;
             UpdateView();
             UpdateFocus();
             harvest();
@@ -129,16 +133,21 @@ public sealed class DesktopHost : IDisposable
             harvest();
             frames++;
             bool last = options.Frames is { } limit && frames >= limit;
-            if (script is { IsDone: true })
+            if (bench != null) last = frames >= bench.Frames;
+            else if (script is { IsDone: true })
             {
                 Console.WriteLine(script.Result);
                 last = true;
             }
             if (!DrawFrame(capture: last && options.ScreenshotPath != null)) return 1;
+            bench?.EndFrame();
             if (last) break;
             harvest(); // what the poll at the end of drawing saw
-            pacer.WaitForNextFrame(world.TargetFrameRate, harvest);
+            // Timed runs go flat out; in the background a few frames a second are enough, and a
+            // click that brings the window back ends the wait at once.
+            if (bench == null) pacer.WaitForNextFrame(Throttled ? BackgroundFrameRate : world.TargetFrameRate, harvest, Throttled ? stillThrottled : null);
         }
+        if (bench != null) Console.WriteLine(bench.Summary(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         if (frames > WarmFrames + 60)
         {
             double perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)(frames - WarmFrames);
@@ -150,6 +159,13 @@ public sealed class DesktopHost : IDisposable
 
     // Frames after which caches are warm (sprites drawn, sounds loaded), so allocation from then on is a fault.
     const int WarmFrames = 200;
+
+    /// <summary>Frames a second while the window is in the background or minimised.</summary>
+    public const int BackgroundFrameRate = 5;
+
+    bool Throttled => !world.Screen.Focused || Raylib.IsWindowMinimized();
+
+    readonly Func<bool> stillThrottled = static () => !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
 
     void UpdateFocus()
     {

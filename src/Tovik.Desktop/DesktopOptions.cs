@@ -30,8 +30,14 @@ public sealed class DesktopOptions
     /// <summary>A stroke to draw, "x1,y1;x2,y2;…" in world units (from --draw or --draw-file).</summary>
     public IReadOnlyList<System.Numerics.Vector2>? Stroke { get; private set; }
 
+    /// <summary>Strokes to play one after another without a window, one result line each (from --draw-batch).</summary>
+    public IReadOnlyList<IReadOnlyList<System.Numerics.Vector2>>? Batch { get; private set; }
+
     /// <summary>Run without a window, as fast as possible (with --draw).</summary>
     public bool Headless { get; private set; }
+
+    /// <summary>Play the level's hint line for this many frames flat out and print the frame times (--bench-window N).</summary>
+    public int? BenchWindow { get; private set; }
 
     /// <summary>Show the toolkit gallery instead of the game.</summary>
     public bool Gallery { get; private set; }
@@ -44,11 +50,15 @@ public sealed class DesktopOptions
           --draw "x,y;x,y;…"   draw this stroke (world units, one point per frame), print the
                                round's result line and quit
           --draw-file PATH     like --draw, the stroke read from a file (newlines separate points too)
+          --draw-batch PATH    without a window, play one round per line of the file (a stroke in
+                               the form of --draw) and print one result line each, in order
           --headless           with --draw: no window, as fast as the machine allows
           --data-dir PATH      keep saves and logs in PATH
           --trailer            trailer recording mode (unlimited ink, HUD switchable)
           --gallery            show the toolkit gallery
           --frames N           quit after N frames
+          --bench-window N     draw the level's hint line, run N frames flat out and print the
+                               median and 99th-percentile frame times and the frames a second
           --screenshot PATH    write the last frame as a PNG before quitting
           --help               show this text
         """;
@@ -67,6 +77,13 @@ public sealed class DesktopOptions
             if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0)
                 return $"--frames needs a positive whole number, not '{v}'";
             o.Frames = n;
+            return null;
+        }),
+        ("--bench-window", true, static (o, v) =>
+        {
+            if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0)
+                return $"--bench-window needs a positive whole number, not '{v}'";
+            o.BenchWindow = n;
             return null;
         }),
         ("--screenshot", true, static (o, v) => { o.ScreenshotPath = v; return null; }),
@@ -89,15 +106,22 @@ public sealed class DesktopOptions
         }),
         ("--draw", true, static (o, v) =>
         {
-            if (o.Stroke != null) return "give one stroke: --draw or --draw-file, once";
+            if (o.Stroke != null || o.Batch != null) return "give one stroke: --draw or --draw-file, once";
             o.Stroke = Tovik.Game.Boot.ScriptedPlay.ParseStroke(v, out var problem);
             return problem == null ? null : $"--draw: {problem}";
         }),
         ("--draw-file", true, static (o, v) =>
         {
-            if (o.Stroke != null) return "give one stroke: --draw or --draw-file, once";
+            if (o.Stroke != null || o.Batch != null) return "give one stroke: --draw or --draw-file, once";
             o.Stroke = Tovik.Game.Boot.ScriptedPlay.ReadStrokeFile(v, out var problem);
             return problem == null ? null : $"--draw-file: {problem}";
+        }),
+        ("--draw-batch", true, static (o, v) =>
+        {
+            if (o.Stroke != null || o.Batch != null) return "give one stroke or one batch: --draw, --draw-file or --draw-batch, once";
+            o.Batch = Tovik.Game.Boot.ScriptedPlay.ReadStrokeBatch(v, out var problem);
+            o.Headless = true;
+            return problem == null ? null : $"--draw-batch: {problem}";
         }),
         ("--headless", false, static (o, _) => { o.Headless = true; return null; }),
         ("--gallery", false, static (o, _) => { o.Gallery = true; return null; }),
@@ -131,7 +155,7 @@ public sealed class DesktopOptions
             error = apply(options, value);
             if (error != null) return null;
         }
-        if (options.Headless && options.Stroke == null)
+        if (options.Headless && options.Stroke == null && options.Batch == null)
         {
             error = "--headless needs a stroke to draw (--draw or --draw-file)";
             return null;

@@ -13,7 +13,7 @@ public static class DesktopWindow
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No vsync: the host paces frames itself and reads input while it waits (see FramePacer).
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(WindowSize.DefaultWidth, WindowSize.DefaultHeight, title);
         if (!Raylib.IsWindowReady()) return false;
 

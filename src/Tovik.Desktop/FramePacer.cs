@@ -37,8 +37,11 @@ public sealed class FramePacer
         return $"Frame pacing over the last {n} frames: median {sorted[n / 2] * 1000:F2} ms, 99th percentile {sorted[(int)(n * 0.99)] * 1000:F2} ms";
     }
 
-    /// <summary>After the frame is shown: waits until the next one is due at fps, polling input and calling harvest after each poll.</summary>
-    public void WaitForNextFrame(int fps, Action harvest)
+    /// <summary>
+    /// After the frame is shown: waits until the next one is due at fps, polling input and calling
+    /// harvest after each poll; returns at once when keepWaiting (checked after each poll) says false.
+    /// </summary>
+    public void WaitForNextFrame(int fps, Action harvest, Func<bool>? keepWaiting = null)
     {
         double period = 1.0 / Math.Max(1, fps);
         double now = clock.Elapsed.TotalSeconds;
@@ -53,6 +56,11 @@ public sealed class FramePacer
             else Thread.SpinWait(200);
             Raylib.PollInputEvents();
             harvest();
+            if (keepWaiting != null && !keepWaiting())
+            {
+                due = clock.Elapsed.TotalSeconds;
+                return;
+            }
         }
     }
 }

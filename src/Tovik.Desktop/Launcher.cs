@@ -79,7 +79,8 @@ public static class Launcher
         });
         try
         {
-            Console.WriteLine(HeadlessRound.Run(quiet));
+            if (options.Batch != null) HeadlessRound.RunBatch(quiet, options.Batch, Console.Out);
+            else Console.WriteLine(HeadlessRound.Run(quiet));
         }
         finally
         {
@@ -120,6 +121,7 @@ public static class Launcher
             DataFolder = keepsSaves ? DataFolder.Resolve(options.DataDir) : null,
             Stroke = options.Stroke,
             Interactive = interactive,
+            Audible = interactive, // only a window has a loudspeaker
         };
     }
 }

@@ -14,6 +14,8 @@ namespace Tovik.Engine.Animation;
 public sealed class Animator : Component
 {
     readonly Dictionary<string, Func<Transform, Tween>> clips = new(StringComparer.Ordinal);
+    // Clips built once and restarted on every play, by name; only those added with reuse.
+    readonly Dictionary<string, Sequence?> reused = new(StringComparer.Ordinal);
     readonly Action onClipComplete;
     Sequence? playing;
     string? current, defaultClip;
@@ -36,10 +38,17 @@ public sealed class Animator : Component
     /// <summary>The name of the clip playing now, or null.</summary>
     public string? CurrentClip => playing is { IsActive: true } ? current : null;
 
-    /// <summary>Registers (or replaces) a clip. build makes one pass of it each time it plays; the animator loops it when asked.</summary>
-    public Animator AddClip(string name, Func<Transform, Tween> build)
+    /// <summary>
+    /// Registers (or replaces) a clip. build makes one pass of it each time it plays; the animator
+    /// loops it when asked. With reuse, build runs once and every later play restarts that pass with
+    /// the start values it read the first time: for a clip that always starts from the same pose
+    /// (a tick's punch), played often without building anything.
+    /// </summary>
+    public Animator AddClip(string name, Func<Transform, Tween> build, bool reuse = false)
     {
         clips[name] = build;
+        if (reuse) reused[name] = null;
+        else reused.Remove(name);
         if (name == defaultClip && playing == null && IsActiveAndEnabled) PlayDefault();
         return this;
     }
@@ -65,13 +74,25 @@ public sealed class Animator : Component
         EndCurrent();
         var t = Transform;
         (startPosition, startRotation, startScale) = (t.LocalPosition, t.LocalRotation, t.LocalScale);
-        var pass = build(t);
-        // One wrapper per play: it owns the pass, carries the link and the loops, and tells us when it ends.
-        var clip = Tweens.Sequence().Append(pass).SetLink(this);
-        if (loop) clip.SetLoops(-1);
-        else clip.OnComplete(onClipComplete);
+        var clip = reused.TryGetValue(name, out var kept) && kept != null ? Replay(kept) : Build(name, build(t));
+        clip.loops = loop ? -1 : 1;
+        clip.onComplete = loop ? null : onClipComplete;
         playing = clip;
         current = name;
+    }
+
+    // One wrapper per build: it owns the pass, carries the link and the loops, and tells us when it ends.
+    Sequence Build(string name, Tween pass)
+    {
+        var clip = Tweens.Sequence().Append(pass).SetLink(this);
+        if (reused.ContainsKey(name)) reused[name] = clip;
+        return clip;
+    }
+
+    static Sequence Replay(Sequence clip)
+    {
+        clip.Restart();
+        return clip;
     }
 
     /// <summary>Ends the playing clip (jumping it to its end) and plays nothing, the default clip included, until the next play.</summary>

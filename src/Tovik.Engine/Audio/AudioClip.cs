@@ -24,6 +24,25 @@ public sealed class AudioClip
         LoopEnd = FrameCount;
     }
 
+    /// <summary>
+    /// A clip of this length with no samples: what a world without a loudspeaker plays, so its
+    /// channels time one-shots, loops and music turns as the real clip would.
+    /// </summary>
+    public static AudioClip Silent(string name, int frames, int sampleRate, int channels = 1)
+    {
+        if (frames < 0) throw new ArgumentOutOfRangeException(nameof(frames), frames, "must not be negative");
+        return new AudioClip(name, sampleRate, channels, frames);
+    }
+
+    AudioClip(string name, int sampleRate, int channels, int frames) : this(name, Array.Empty<float>(), sampleRate, channels)
+    {
+        FrameCount = frames;
+        LoopEnd = frames;
+    }
+
+    /// <summary>False for a <see cref="Silent"/> clip: it has a length but no samples to play.</summary>
+    public bool HasSamples => samples.Length > 0 || FrameCount == 0;
+
     /// <summary>Makes a clip from 16-bit samples (converted to floats; the array is not kept).</summary>
     public static AudioClip FromPcm16(string name, ReadOnlySpan<short> pcm, int sampleRate, int channels = 1)
     {
@@ -85,6 +104,7 @@ public sealed class AudioClip
     public short[] ToPcm16(int startFrame, int frames)
     {
         var pcm = new short[frames * Channels];
+        if (!HasSamples) return pcm;
         int offset = startFrame * Channels;
         for (int i = 0; i < pcm.Length; i++) pcm[i] = ToPcm16(samples[offset + i]);
         return pcm;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tovik.Engine.Physics;
 
 namespace Tovik.Engine.Navigation;
 
@@ -19,4 +20,11 @@ public interface INavObstacleQuery
     /// mask touches the box (world units), so the whole block is walkable. True is always safe.
     /// </summary>
     bool MayBlock(Vector2 min, Vector2 max, int mask) => true;
+
+    /// <summary>
+    /// Called once per scan, after <see cref="BeginScan"/>: adds the world boxes where anything on
+    /// the mask changed since the previous call. False (the default) when it cannot tell, and the
+    /// whole grid is scanned; true with nothing added promises the last scan's answers all stand.
+    /// </summary>
+    bool CollectChanges(int mask, List<Bounds2> changed) => false;
 }

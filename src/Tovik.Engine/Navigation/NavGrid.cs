@@ -16,6 +16,8 @@ public sealed class NavGrid
     readonly byte[] walkable;
     readonly int[] area;
     int[]? fillStack;
+    int[]? marks;
+    int markStamp;
 
     /// <summary>
     /// Makes an unscanned grid (every node blocked) of columns × rows nodes of nodeSize world units
@@ -246,6 +248,39 @@ public sealed class NavGrid
                 {
                     int i = y * Columns + x;
                     walkable[i] = clear || !query!.IsBlocked(PositionOf(i), radius, mask) ? (byte)1 : (byte)0;
+                }
+        }
+        return nodes;
+    }
+
+    /// <summary>
+    /// Takes the answers of a scanned grid of the same layout and tests again only the nodes whose
+    /// circle of radius touches one of the boxes (world units); the rest keep the old answers.
+    /// Returns the nodes tested.
+    /// </summary>
+    internal int Rescan(NavGrid previous, INavObstacleQuery query, float radius, int mask, List<Physics.Bounds2> boxes)
+    {
+        Array.Copy(previous.walkable, walkable, walkable.Length);
+        marks ??= new int[Count];
+        int stamp = ++markStamp;
+        int nodes = 0;
+        for (int b = 0; b < boxes.Count; b++)
+        {
+            var box = boxes[b];
+            // Centres within radius of the box, with half a node to spare for the shapes' skin and rounding.
+            float reach = radius + NodeSize * 0.5f;
+            int x0 = Math.Max(0, (int)MathF.Floor((box.Min.X - reach - Corner.X) / NodeSize - 0.5f));
+            int y0 = Math.Max(0, (int)MathF.Floor((box.Min.Y - reach - Corner.Y) / NodeSize - 0.5f));
+            int x1 = Math.Min(Columns - 1, (int)MathF.Ceiling((box.Max.X + reach - Corner.X) / NodeSize - 0.5f));
+            int y1 = Math.Min(Rows - 1, (int)MathF.Ceiling((box.Max.Y + reach - Corner.Y) / NodeSize - 0.5f));
+            for (int y = y0; y <= y1; y++)
+                for (int x = x0; x <= x1; x++)
+                {
+                    int i = y * Columns + x;
+                    if (marks[i] == stamp) continue;
+                    marks[i] = stamp;
+                    nodes++;
+                    walkable[i] = query.IsBlocked(PositionOf(i), radius, mask) ? (byte)0 : (byte)1;
                 }
         }
         return nodes;

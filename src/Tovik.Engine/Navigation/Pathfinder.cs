@@ -48,6 +48,12 @@ public sealed class Pathfinder : Component
     bool warnedSettings;
 
     PhysicsObstacleQuery? physicsQuery;
+    readonly List<Bounds2> changes = new();
+    // The settings of the last scan that ran at once; a rescan may reuse its answers only under the same ones.
+    INavObstacleQuery? lastQuery;
+    float lastRadius;
+    int lastMask;
+    bool lastWhole;
 
     /// <summary>What scans ask about obstacles; null (the default) asks the world's physics.</summary>
     public INavObstacleQuery? ObstacleQuery { get; set; }
@@ -65,6 +71,9 @@ public sealed class Pathfinder : Component
     /// <summary>How many scans have completed.</summary>
     public int ScanCount { get; private set; }
 
+    /// <summary>Nodes the last scan tested (the whole grid, the part around what moved, or none when nothing did).</summary>
+    public int LastScannedNodes { get; private set; }
+
     /// <summary>The pathfinder that answers path requests in the current world, or null.</summary>
     public static Pathfinder? Active => World.CurrentOrNull?.GetSystem<NavigationSystem>()?.Active;
 
@@ -77,11 +86,27 @@ public sealed class Pathfinder : Component
         if (IsScanning) return;
         IsScanning = true;
         BeginScan();
-        if (NodesPerFrame <= 0)
+        changes.Clear();
+        bool known = scanQuery!.CollectChanges(scanMask, changes);
+        bool atOnce = NodesPerFrame <= 0;
+        // Answers of the last scan stand where nothing moved, if it ran whole under the same settings.
+        bool reuse = atOnce && known && lastWhole && scanQuery == lastQuery && scanRadius == lastRadius
+            && scanMask == lastMask && live.HasLayout(building!.Center, building.Columns, building.Rows, building.NodeSize);
+        lastWhole = atOnce;
+        (lastQuery, lastRadius, lastMask) = (scanQuery, scanRadius, scanMask);
+        if (!atOnce) return;
+        if (reuse && changes.Count == 0)
         {
-            building!.ScanBlocks(scanQuery, scanRadius, scanMask, 0, building.BlockCount);
-            Commit();
+            // Nothing on the obstacle layers moved: the graph stands as it is.
+            LastScannedNodes = 0;
+            IsScanning = false;
+            ScanCount++;
+            return;
         }
+        LastScannedNodes = reuse
+            ? building!.Rescan(live, scanQuery, scanRadius, scanMask, changes)
+            : building!.ScanBlocks(scanQuery, scanRadius, scanMask, 0, building.BlockCount);
+        Commit();
     }
 
     /// <summary>The walkable node nearest to a world point in the current graph, or <see cref="NavNode.None"/>.</summary>
@@ -109,6 +134,7 @@ public sealed class Pathfinder : Component
         int covered = 0;
         while (covered < NodesPerFrame && cursor < building.BlockCount)
             covered += building.ScanBlocks(scanQuery, scanRadius, scanMask, cursor++, 1);
+        LastScannedNodes += covered;
         if (cursor >= building.BlockCount) Commit();
     }
 
@@ -135,6 +161,7 @@ public sealed class Pathfinder : Component
         scanRadius = float.IsFinite(AgentRadius) ? Math.Max(0f, AgentRadius) : 0f;
         scanMask = ObstacleMask;
         cursor = 0;
+        LastScannedNodes = 0;
         scanQuery.BeginScan();
     }
 

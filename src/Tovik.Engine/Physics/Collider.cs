@@ -27,6 +27,8 @@ public abstract class Collider : Component
     // library's own sensors allocate on every step they overlap something.
     internal bool BuiltAsTrigger;
     internal bool NeedsBuild = true;
+    /// <summary>Counts the builds of this collider's pieces, so watchers of its shape know when it changed.</summary>
+    internal int BuildCount;
     internal readonly List<Fixture> Fixtures = new();
     internal Body? Host;
     internal bool OwnsHost;

@@ -23,6 +23,7 @@ internal static class ColliderBuilder
     public static void Build(PhysicsWorld physics, Collider c)
     {
         c.NeedsBuild = false;
+        c.BuildCount++;
         if (!IsFinite(c.Transform.LocalToWorld))
         {
             // Keep what was built before rather than hand the library NaN or infinite corners.

@@ -116,6 +116,16 @@ public sealed class PhysicsWorld : WorldSystem
     /// <summary>One physics step of dt seconds with its callbacks (the world calls it each fixed step).</summary>
     internal void Step(float dt)
     {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        StepBody(dt);
+        LastStepTime = System.Diagnostics.Stopwatch.GetElapsedTime(started);
+    }
+
+    /// <summary>How long the last physics step took with its callbacks (for the game's own measurements).</summary>
+    public TimeSpan LastStepTime { get; private set; }
+
+    void StepBody(float dt)
+    {
         EnsureStructure();
         PushTransforms();
         ApplyForces();

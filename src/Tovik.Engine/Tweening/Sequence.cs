@@ -106,6 +106,16 @@ public sealed class Sequence : Tween
         }
     }
 
+    internal override void ResetForReplay()
+    {
+        base.ResetForReplay();
+        for (int i = 0; i < items.Count; i++)
+        {
+            items[i].Done = false;
+            items[i].Tween?.ResetForReplay();
+        }
+    }
+
     internal override void MarkKilled()
     {
         base.MarkKilled();

@@ -35,6 +35,7 @@ public abstract class Tween
     internal object? propertyKey;
     internal int channels;
     internal bool claimed;
+    internal bool listed;
 
     /// <summary>Neither killed nor complete.</summary>
     public bool IsActive => !killed && !completed;
@@ -99,6 +100,27 @@ public abstract class Tween
             loops = (int)Math.Min(int.MaxValue - 1, Math.Floor((played + Epsilon) / duration)) + 1;
         }
         GoTo(FullDuration);
+    }
+
+    /// <summary>
+    /// Plays a finished or killed standalone tween again from its start on the next frame, with the
+    /// start values it read the first time (as a loop does), so a clip played often need not be
+    /// rebuilt. Ignored for a tween inside a sequence or one never played by a world.
+    /// </summary>
+    public void Restart()
+    {
+        if (parent != null || system == null) return;
+        ResetForReplay();
+        system.Readd(this);
+    }
+
+    /// <summary>Back to the start, alive again; captured start values stay.</summary>
+    internal virtual void ResetForReplay()
+    {
+        position = 0;
+        started = false;
+        completed = false;
+        killed = false;
     }
 
     /// <summary>Stops advancing until <see cref="Play"/>.</summary>

@@ -37,9 +37,13 @@ public sealed class TweenSystem : WorldSystem
         tween.createdFrame = World.FrameCount;
         tween.claimed = false;
         unclaimed++;
-        (updating ? added : tweens).Add(tween);
+        if (!tween.listed) (updating ? added : tweens).Add(tween);
+        tween.listed = true;
         return tween;
     }
+
+    /// <summary>Takes back a restarted tween: it starts again on the next frame (a tween still listed stays where it is).</summary>
+    internal void Readd(Tween tween) => Add(tween);
 
     /// <summary>Lets a tween whose property changed claim it again at the next pass.</summary>
     internal void Unclaim(Tween tween)
@@ -105,10 +109,14 @@ public sealed class TweenSystem : WorldSystem
         {
             var t = tweens[r];
             if (t.IsActive && t.parent == null) tweens[w++] = t;
+            else t.listed = false;
         }
         tweens.RemoveRange(w, tweens.Count - w);
         for (int i = 0; i < added.Count; i++)
+        {
             if (added[i].IsActive && added[i].parent == null) tweens.Add(added[i]);
+            else added[i].listed = false;
+        }
         added.Clear();
     }
 

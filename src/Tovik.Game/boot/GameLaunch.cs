@@ -21,4 +21,7 @@ public sealed class GameLaunch
 
     /// <summary>True for a desktop run (the cards and dialogs of the services are shown).</summary>
     public bool Interactive { get; init; }
+
+    /// <summary>True when a window plays the sound: the bank is synthesised. Otherwise the channels get silent clips of the same lengths.</summary>
+    public bool Audible { get; init; }
 }

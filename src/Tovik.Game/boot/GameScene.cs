@@ -24,6 +24,18 @@ public static class GameScene
 {
     public const int Index = 1;
 
+    // Clips are immutable, so one bank serves every world of the process (tests build many). A
+    // world nobody hears gets the silent bank: the same clip lengths, nothing synthesised.
+    // The heard one is kept in the data folder, so a second start reads it instead of making it.
+    static readonly Lazy<SoundBank> silentBank = new(SoundBank.CreateSilent);
+    static readonly object bankLock = new();
+    static SoundBank? heardBank;
+
+    static SoundBank HeardBank(GameLaunch launch)
+    {
+        lock (bankLock)
+            return heardBank ??= launch.DataFolder != null ? SoundBankCache.LoadOrCreate(launch.DataFolder) : SoundBank.Create();
+    }
 
     /// <summary>Registers the boot scene (0) and the game scene (1) of a world.</summary>
     public static void Register(World world, GameLaunch launch)
@@ -37,7 +49,8 @@ public static class GameScene
         var world = World.Current;
         GameResources.EnsureRegistered();
         GameArt.Register();
-        ClipAssets.Register();
+        var bank = launch.Audible ? HeardBank(launch) : silentBank.Value;
+        ClipAssets.Register(world, bank);
         GameLayers.Setup(world);
 
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -48,7 +61,7 @@ public static class GameScene
 
         BuildWalls();
         var pathfinder = BuildPathfinder(world);
-        if (SoundManager.Instance == null) BuildSound();
+        if (SoundManager.Instance == null) BuildSound(bank);
         BuildServices(launch);
 
         var canvasObject = new GameObject("Canvas");
@@ -141,9 +154,8 @@ public static class GameScene
         return nav;
     }
 
-    static SoundManager BuildSound()
+    static SoundManager BuildSound(SoundBank bank)
     {
-        var bank = ClipAssets.Bank;
         var root = new GameObject("Sound");
         var sound = root.AddComponent<SoundManager>();
         AudioSource Channel(string name, float volume = 1f, bool loop = false, AudioClip? clip = null)

@@ -8,6 +8,25 @@ public static class HeadlessRound
     /// <summary>Frames after the stroke's release after which a round that never ends is called off.</summary>
     public const int MaxFrames = 60 * 120;
 
+    /// <summary>
+    /// Plays each stroke as its own round of the launch's level, one after another in this
+    /// process, and writes each result line as it comes: the same lines as one run per stroke.
+    /// </summary>
+    public static void RunBatch(GameLaunch launch, IReadOnlyList<IReadOnlyList<System.Numerics.Vector2>> strokes, TextWriter output, int seed = 20261222, Action<World>? prepare = null)
+    {
+        foreach (var stroke in strokes)
+            output.WriteLine(Run(new GameLaunch
+            {
+                Level = launch.Level,
+                LevelFile = launch.LevelFile,
+                Trailer = launch.Trailer,
+                DataFolder = launch.DataFolder,
+                Stroke = stroke,
+                Interactive = launch.Interactive,
+                Audible = launch.Audible,
+            }, seed, prepare));
+    }
+
     /// <summary>Plays the launch's stroke on its level; prepare, when given, sets up the world first (a tool's own level files).</summary>
     public static string Run(GameLaunch launch, int seed = 20261222, Action<World>? prepare = null)
     {

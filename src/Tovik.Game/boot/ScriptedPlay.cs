@@ -112,6 +112,51 @@ public sealed class ScriptedPlay
         return ParseStroke(text, out error);
     }
 
+    /// <summary>Most strokes in one batch file.</summary>
+    public const int MaxBatchStrokes = 100_000;
+
+    /// <summary>
+    /// Reads a batch file: one stroke a line in the form <see cref="ParseStroke"/> takes (";"
+    /// between points), blank lines skipped; null and an error naming the line when it cannot.
+    /// </summary>
+    public static List<IReadOnlyList<Vector2>>? ReadStrokeBatch(string path, out string? error)
+    {
+        string[] lines;
+        try
+        {
+            if (new FileInfo(path).Length > MaxFileBytes)
+            {
+                error = $"{path} is larger than {MaxFileBytes >> 20} MB";
+                return null;
+            }
+            lines = File.ReadAllLines(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = $"{path} cannot be read: {e.Message}";
+            return null;
+        }
+        var strokes = new List<IReadOnlyList<Vector2>>();
+        for (int i = 0; i < lines.Length; i++)
+        {
+            if (string.IsNullOrWhiteSpace(lines[i])) continue;
+            if (strokes.Count == MaxBatchStrokes)
+            {
+                error = $"{path} has more than {MaxBatchStrokes} strokes";
+                return null;
+            }
+            var stroke = ParseStroke(lines[i], out error);
+            if (stroke == null)
+            {
+                error = $"line {i + 1}: {error}";
+                return null;
+            }
+            strokes.Add(stroke);
+        }
+        error = strokes.Count == 0 ? $"{path} has no strokes" : null;
+        return error == null ? strokes : null;
+    }
+
     /// <summary>Feeds the pointer for the coming frame; true while the script owns the pointer.</summary>
     public bool Feed(World world)
     {

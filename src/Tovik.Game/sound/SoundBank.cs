@@ -80,6 +80,25 @@ public sealed class SoundBank
         return new SoundBank(clips, Stopwatch.GetElapsedTime(start));
     }
 
+    /// <summary>
+    /// The bank for a world nobody hears (headless rounds, tests): every clip silent, of its real
+    /// length, made in no time.
+    /// </summary>
+    public static SoundBank CreateSilent()
+    {
+        long start = Stopwatch.GetTimestamp();
+        var clips = new AudioClip[Recipes.Length];
+        for (int i = 0; i < Recipes.Length; i++)
+        {
+            string name = Recipes[i].Name;
+            clips[i] = AudioClip.Silent(name, SoundBankShapes.Frames.TryGetValue(name, out int frames) ? frames : SynthBuffer.Rate / 20, SynthBuffer.Rate);
+        }
+        return new SoundBank(clips, Stopwatch.GetElapsedTime(start));
+    }
+
+    /// <summary>A bank of clips made before (read from the cache), in the order of <see cref="Names"/>.</summary>
+    internal static SoundBank FromClips(AudioClip[] clips) => new(clips, TimeSpan.Zero);
+
     /// <summary>The name of every clip the bank makes, in a fixed order.</summary>
     public static IEnumerable<string> Names => Recipes.Select(r => r.Name);
 

@@ -106,6 +106,64 @@ public class PhysicsScanTests
         Assert.False(BlockedAt(-7f));
     }
 
+    [Fact]
+    public void A_rescan_tests_only_around_what_moved_came_or_went_and_matches_a_whole_scan()
+    {
+        var (host, pathfinder, obstacles) = Level();
+        using var _ = host;
+        int all = pathfinder.Graph.Count;
+        Assert.Equal(all, pathfinder.LastScannedNodes);
+
+        pathfinder.Scan();
+        Assert.Equal(0, pathfinder.LastScannedNodes); // nothing moved
+        var other = new GameObject("another non-obstacle") { Layer = BeeLayer };
+        other.AddComponent<CircleCollider>().Radius = 1f;
+        pathfinder.Scan();
+        Assert.Equal(0, pathfinder.LastScannedNodes); // off the mask
+
+        var post = obstacles[1].GameObject;
+        post.Transform.Position += new Vector2(-2f, 0f);
+        pathfinder.Scan();
+        Assert.InRange(pathfinder.LastScannedNodes, 1, all / 4);
+        AssertSameAsWholeScan(pathfinder);
+
+        var block = new GameObject("new block") { Layer = WallLayer };
+        block.Transform.Position = new Vector2(2f, -6f);
+        block.AddComponent<BoxCollider>().Size = new Vector2(1f, 1f);
+        pathfinder.Scan();
+        Assert.InRange(pathfinder.LastScannedNodes, 1, all / 4);
+        Assert.False(pathfinder.Graph.IsWalkable(IndexAt(pathfinder.Graph, new Vector2(2f, -6f))));
+        AssertSameAsWholeScan(pathfinder);
+
+        block.Destroy();
+        host.Step();
+        post.Transform.Rotation = 40f; // turned in place: same spot, same box
+        pathfinder.Scan();
+        Assert.True(pathfinder.Graph.IsWalkable(IndexAt(pathfinder.Graph, new Vector2(2f, -6f))));
+        AssertSameAsWholeScan(pathfinder);
+
+        var wall = obstacles[0].GameObject;
+        wall.Transform.Rotation = 115f; // a turned wall covers other nodes inside the same box
+        pathfinder.Scan();
+        AssertSameAsWholeScan(pathfinder);
+    }
+
+    static void AssertSameAsWholeScan(Pathfinder pathfinder)
+    {
+        var holder = new GameObject("whole");
+        holder.SetActive(false);
+        var whole = holder.AddComponent<Pathfinder>();
+        (whole.Center, whole.Width, whole.Height, whole.NodeSize, whole.AgentRadius, whole.ObstacleMask) =
+            (pathfinder.Center, pathfinder.Width, pathfinder.Height, pathfinder.NodeSize, pathfinder.AgentRadius, pathfinder.ObstacleMask);
+        whole.Scan();
+        for (int i = 0; i < whole.Graph.Count; i++)
+        {
+            Assert.True(whole.Graph.IsWalkable(i) == pathfinder.Graph.IsWalkable(i), $"node {i} at {whole.Graph.PositionOf(i)}");
+            Assert.Equal(whole.Graph.AreaOf(i), pathfinder.Graph.AreaOf(i));
+        }
+        holder.Destroy();
+    }
+
     static int IndexAt(NavGrid grid, Vector2 p)
     {
         Assert.True(grid.TryGetCell(p, out int i));

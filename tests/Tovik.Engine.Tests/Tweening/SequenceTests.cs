@@ -33,6 +33,34 @@ public class SequenceTests
         Assert.True(sequence.IsComplete);
     }
 
+    [Theory]
+    [InlineData(false)] // played out and left the player's list
+    [InlineData(true)]  // ended by hand in the frame it restarts, still on the list
+    public void A_restarted_sequence_plays_its_motion_again_once_a_frame_with_its_callbacks(bool endedByHand)
+    {
+        using var host = new HeadlessHost();
+        var dial = new GameObject("dial").Transform;
+        int done = 0;
+        var punch = Tweens.Sequence()
+            .Append(dial.TweenScaleX(2f, 0.25f).SetEase(Ease.Linear))
+            .Append(dial.TweenScaleX(1f, 0.25f).SetEase(Ease.Linear))
+            .OnComplete(() => done++);
+        host.Step(16);
+        float firstMid = dial.LocalScale.X;
+        if (endedByHand) punch.Kill(complete: true);
+        else host.Step(30);
+        Assert.Equal(1, done);
+        Assert.Equal(1f, dial.LocalScale.X, 4);
+
+        punch.Restart();
+        Assert.True(punch.IsActive);
+        host.Step(16);
+        Assert.Equal(firstMid, dial.LocalScale.X, 4); // advanced once a frame, not twice
+        host.Step(30);
+        Assert.Equal(2, done);
+        Assert.True(punch.IsComplete);
+    }
+
     [Fact]
     public void An_endless_sequence_restarts_and_replays_its_children_from_their_first_start()
     {

@@ -13,7 +13,7 @@ internal sealed class ArtScene : IDisposable
         Host = new HeadlessHost();
         GameResources.EnsureRegistered();
         GameArt.Register();
-        Sound.ClipAssets.Register();
+        Sound.ClipAssets.Register(Host.World, Sound.SoundBank.CreateSilent());
         GameLayers.Setup(Host.World);
     }
 

@@ -76,6 +76,36 @@ public class HudTests
         Assert.Equal(1f, dial.LocalScale.X, 3);
     }
 
+    [Fact]
+    public void Every_tick_punches_alike_and_builds_nothing_once_the_first_has_played()
+    {
+        using var f = new Fixture();
+        var clock = f.Hud.clockEndGame!;
+        clock.GameObject.SetActive(true);
+        var dial = clock.clockAnim!.Transform;
+        clock.clockAnim.SetTrigger("trigger");
+        f.Rig.Host.Step(5);
+        float firstPeak = dial.LocalScale.X;
+        f.Rig.Host.RunSeconds(0.5f);
+
+        var peaks = new float[4];
+        var ends = new float[4];
+        long used = 0;
+        for (int tick = 0; tick < peaks.Length; tick++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            clock.clockAnim.SetTrigger("trigger");
+            used += GC.GetAllocatedBytesForCurrentThread() - before;
+            f.Rig.Host.Step(5);
+            peaks[tick] = dial.LocalScale.X;
+            f.Rig.Host.Step(25);
+            ends[tick] = dial.LocalScale.X;
+        }
+        Assert.Equal(0, used);
+        Assert.All(peaks, p => Assert.Equal(firstPeak, p, 5));
+        Assert.All(ends, e => Assert.Equal(1f, e, 3));
+    }
+
     static readonly Dictionary<string, Func<Fixture, bool>> Effects = new()
     {
         ["Pause"] = f => Time.TimeScale == 0f,

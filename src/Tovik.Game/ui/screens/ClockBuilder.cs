@@ -32,7 +32,7 @@ public static class ClockBuilder
         var anim = dial.GameObject.AddComponent<Animator>();
         anim.AddClip(TickTrigger, static t => Tweens.Sequence()
             .Append(t.TweenScale(PunchScale, PunchSeconds).SetEase(Ease.OutQuad))
-            .Append(t.TweenScale(1f, SettleSeconds).SetEase(Ease.OutBack)));
+            .Append(t.TweenScale(1f, SettleSeconds).SetEase(Ease.OutBack)), reuse: true);
         clock.clockAnim = anim;
 
         UiKit.Image(dial, HudArt.ClockBack, keepAspect: true).DropShadow = true;
