@@ -22,15 +22,8 @@ public class IncrementalRescanTests
         public bool MayBlock(Vector2 min, Vector2 max, int mask) => inner.MayBlock(min, max, mask);
     }
 
-    public static TheoryData<int, bool> Rounds()
-    {
-        var data = new TheoryData<int, bool>();
-        foreach (int level in ShippedLevelTests.ShippedLevels) { data.Add(level, true); data.Add(level, false); }
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Rounds))]
+    [MemberData(nameof(ShippedLevelTests.WonAndLostRounds), MemberType = typeof(ShippedLevelTests))]
     public void Every_rescan_equals_a_whole_scan_and_most_test_few_nodes(int level, bool win)
     {
         using var game = GameWorld.Start(level);

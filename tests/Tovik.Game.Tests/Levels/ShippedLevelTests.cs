@@ -18,6 +18,14 @@ public class ShippedLevelTests
     public static TheoryData<int> ShippedLevels => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20,
         21, 22, 23, 24, 25, 26, 27, 28, 29, 30 };
 
+    /// <summary>Every shipped level, won with its hint line and lost with a stroke that shelters nobody.</summary>
+    public static TheoryData<int, bool> WonAndLostRounds()
+    {
+        var data = new TheoryData<int, bool>();
+        foreach (int level in ShippedLevels) { data.Add(level, true); data.Add(level, false); }
+        return data;
+    }
+
     /// <summary>The last shipped level: every level up to it ships.</summary>
     const int LastLevel = 30;
 

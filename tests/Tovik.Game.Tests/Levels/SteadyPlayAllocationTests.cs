@@ -21,15 +21,8 @@ public class SteadyPlayAllocationTests(ITestOutputHelper output)
     // A ceiling against new costs, not the goal: the goal is nothing at all.
     const int MaxRoundBytes = 40 * 1024, MaxAllocatingFrames = 40;
 
-    public static TheoryData<int, bool> Rounds()
-    {
-        var data = new TheoryData<int, bool>();
-        foreach (int level in ShippedLevelTests.ShippedLevels) { data.Add(level, true); data.Add(level, false); }
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Rounds))]
+    [MemberData(nameof(ShippedLevelTests.WonAndLostRounds), MemberType = typeof(ShippedLevelTests))]
     public void A_replayed_round_allocates_only_on_its_few_events(int level, bool win)
     {
 
