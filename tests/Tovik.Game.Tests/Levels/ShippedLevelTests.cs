@@ -76,7 +76,7 @@ public class ShippedLevelTests
         { 11, "result level=11 outcome=win reason=NONE stars=3 ink=4.35 frames=392" },
         { 12, "result level=12 outcome=win reason=NONE stars=3 ink=2.70 frames=380" },
         { 13, "result level=13 outcome=win reason=NONE stars=3 ink=3.45 frames=385" },
-        { 14, "result level=14 outcome=win reason=NONE stars=3 ink=1.00 frames=369" },
+        { 14, "result level=14 outcome=win reason=NONE stars=3 ink=2.85 frames=382" },
         { 15, "result level=15 outcome=win reason=NONE stars=3 ink=2.70 frames=380" },
         { 16, "result level=16 outcome=win reason=NONE stars=3 ink=3.58 frames=386" },
         { 17, "result level=17 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
