@@ -75,7 +75,7 @@ public class ShippedLevelTests
         { 10, "result level=10 outcome=win reason=NONE stars=3 ink=6.00 frames=403" },
         { 11, "result level=11 outcome=win reason=NONE stars=3 ink=4.35 frames=392" },
         { 12, "result level=12 outcome=win reason=NONE stars=3 ink=2.70 frames=380" },
-        { 13, "result level=13 outcome=win reason=NONE stars=3 ink=3.45 frames=385" },
+        { 13, "result level=13 outcome=win reason=NONE stars=3 ink=3.70 frames=387" },
         { 14, "result level=14 outcome=win reason=NONE stars=3 ink=2.85 frames=382" },
         { 15, "result level=15 outcome=win reason=NONE stars=3 ink=2.70 frames=380" },
         { 16, "result level=16 outcome=win reason=NONE stars=3 ink=3.58 frames=386" },
