@@ -87,7 +87,7 @@ public class ShippedLevelTests
         { 22, "result level=22 outcome=win reason=NONE stars=3 ink=6.15 frames=404" },
         { 23, "result level=23 outcome=win reason=NONE stars=3 ink=3.15 frames=384" },
         { 24, "result level=24 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
-        { 25, "result level=25 outcome=win reason=NONE stars=3 ink=0.75 frames=368" },
+        { 25, "result level=25 outcome=win reason=NONE stars=3 ink=1.64 frames=374" },
         { 26, "result level=26 outcome=win reason=NONE stars=3 ink=1.00 frames=369" },
         { 27, "result level=27 outcome=win reason=NONE stars=3 ink=0.90 frames=368" },
         { 28, "result level=28 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
