@@ -89,7 +89,7 @@ public class ShippedLevelTests
         { 24, "result level=24 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
         { 25, "result level=25 outcome=win reason=NONE stars=3 ink=1.64 frames=374" },
         { 26, "result level=26 outcome=win reason=NONE stars=3 ink=1.00 frames=369" },
-        { 27, "result level=27 outcome=win reason=NONE stars=3 ink=0.90 frames=368" },
+        { 27, "result level=27 outcome=win reason=NONE stars=3 ink=0.45 frames=366" },
         { 28, "result level=28 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
         { 29, "result level=29 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
         { 30, "result level=30 outcome=win reason=NONE stars=3 ink=6.60 frames=406" },
