@@ -48,7 +48,7 @@ public class ShippedLevelTests
         { 3, "result level=3 outcome=win reason=NONE stars=3 ink=4.01 frames=389" },
         { 4, "result level=4 outcome=win reason=NONE stars=3 ink=4.35 frames=392" },
         { 5, "result level=5 outcome=win reason=NONE stars=3 ink=4.80 frames=395" },
-        { 6, "result level=6 outcome=win reason=NONE stars=3 ink=2.55 frames=380" },
+        { 6, "result level=6 outcome=win reason=NONE stars=3 ink=2.10 frames=377" },
         { 7, "result level=7 outcome=win reason=NONE stars=3 ink=7.05 frames=410" },
         { 8, "result level=8 outcome=win reason=NONE stars=3 ink=3.75 frames=388" },
         { 9, "result level=9 outcome=win reason=NONE stars=3 ink=1.92 frames=375" },
