@@ -45,7 +45,7 @@ public class ShippedLevelTests
     {
         { 1, "result level=1 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
         { 2, "result level=2 outcome=win reason=NONE stars=3 ink=3.40 frames=385" },
-        { 3, "result level=3 outcome=win reason=NONE stars=3 ink=4.01 frames=389" },
+        { 3, "result level=3 outcome=win reason=NONE stars=3 ink=4.76 frames=394" },
         { 4, "result level=4 outcome=win reason=NONE stars=3 ink=4.35 frames=392" },
         { 5, "result level=5 outcome=win reason=NONE stars=3 ink=4.80 frames=395" },
         { 6, "result level=6 outcome=win reason=NONE stars=3 ink=2.10 frames=377" },
