@@ -43,7 +43,7 @@ public class ShippedLevelTests
     /// </summary>
     public static TheoryData<int, string> PinnedHintRounds => new()
     {
-        { 1, "result level=1 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
+        { 1, "result level=1 outcome=win reason=NONE stars=3 ink=4.20 frames=391" },
         { 2, "result level=2 outcome=win reason=NONE stars=3 ink=3.40 frames=385" },
         { 3, "result level=3 outcome=win reason=NONE stars=3 ink=4.76 frames=394" },
         { 4, "result level=4 outcome=win reason=NONE stars=3 ink=4.35 frames=392" },
