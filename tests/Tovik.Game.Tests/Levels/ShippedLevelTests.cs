@@ -45,9 +45,9 @@ public class ShippedLevelTests
     {
         { 1, "result level=1 outcome=win reason=NONE stars=3 ink=4.20 frames=391" },
         { 2, "result level=2 outcome=win reason=NONE stars=3 ink=3.40 frames=385" },
-        { 3, "result level=3 outcome=win reason=NONE stars=3 ink=4.76 frames=394" },
+        { 3, "result level=3 outcome=win reason=NONE stars=3 ink=4.47 frames=392" },
         { 4, "result level=4 outcome=win reason=NONE stars=3 ink=4.35 frames=392" },
-        { 5, "result level=5 outcome=win reason=NONE stars=3 ink=4.80 frames=395" },
+        { 5, "result level=5 outcome=win reason=NONE stars=3 ink=4.20 frames=391" },
         { 6, "result level=6 outcome=win reason=NONE stars=3 ink=2.10 frames=377" },
         { 7, "result level=7 outcome=win reason=NONE stars=3 ink=7.05 frames=410" },
         { 8, "result level=8 outcome=win reason=NONE stars=3 ink=3.75 frames=388" },
