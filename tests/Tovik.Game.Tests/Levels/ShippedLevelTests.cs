@@ -52,7 +52,7 @@ public class ShippedLevelTests
         { 7, "result level=7 outcome=win reason=NONE stars=3 ink=7.05 frames=410" },
         { 8, "result level=8 outcome=win reason=NONE stars=3 ink=3.75 frames=388" },
         { 9, "result level=9 outcome=win reason=NONE stars=3 ink=1.80 frames=375" },
-        { 10, "result level=10 outcome=win reason=NONE stars=3 ink=6.00 frames=403" },
+        { 10, "result level=10 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
     };
 
     [Theory]
