@@ -46,7 +46,7 @@ public class ShippedLevelTests
         { 1, "result level=1 outcome=win reason=NONE stars=3 ink=4.20 frames=391" },
         { 2, "result level=2 outcome=win reason=NONE stars=3 ink=3.40 frames=385" },
         { 3, "result level=3 outcome=win reason=NONE stars=3 ink=4.47 frames=392" },
-        { 4, "result level=4 outcome=win reason=NONE stars=3 ink=4.35 frames=392" },
+        { 4, "result level=4 outcome=win reason=NONE stars=3 ink=3.90 frames=389" },
         { 5, "result level=5 outcome=win reason=NONE stars=3 ink=4.20 frames=391" },
         { 6, "result level=6 outcome=win reason=NONE stars=3 ink=2.10 frames=377" },
         { 7, "result level=7 outcome=win reason=NONE stars=3 ink=7.05 frames=410" },
