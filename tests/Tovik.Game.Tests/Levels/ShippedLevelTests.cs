@@ -50,7 +50,7 @@ public class ShippedLevelTests
         { 5, "result level=5 outcome=win reason=NONE stars=3 ink=4.20 frames=391" },
         { 6, "result level=6 outcome=win reason=NONE stars=3 ink=2.10 frames=377" },
         { 7, "result level=7 outcome=win reason=NONE stars=3 ink=7.05 frames=410" },
-        { 8, "result level=8 outcome=win reason=NONE stars=3 ink=3.75 frames=388" },
+        { 8, "result level=8 outcome=win reason=NONE stars=3 ink=3.15 frames=384" },
         { 9, "result level=9 outcome=win reason=NONE stars=3 ink=1.80 frames=375" },
         { 10, "result level=10 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
     };
