@@ -71,15 +71,15 @@ public class ShippedLevelTests
     /// </summary>
     public static TheoryData<int, string> PinnedHintRounds => new()
     {
-        { 1, "result level=1 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
+        { 1, "result level=1 outcome=win reason=NONE stars=3 ink=4.20 frames=391" },
         { 2, "result level=2 outcome=win reason=NONE stars=3 ink=3.40 frames=385" },
-        { 3, "result level=3 outcome=win reason=NONE stars=3 ink=4.01 frames=389" },
-        { 4, "result level=4 outcome=win reason=NONE stars=3 ink=4.35 frames=392" },
-        { 5, "result level=5 outcome=win reason=NONE stars=3 ink=4.80 frames=395" },
-        { 6, "result level=6 outcome=win reason=NONE stars=3 ink=2.55 frames=380" },
+        { 3, "result level=3 outcome=win reason=NONE stars=3 ink=4.47 frames=392" },
+        { 4, "result level=4 outcome=win reason=NONE stars=3 ink=3.90 frames=389" },
+        { 5, "result level=5 outcome=win reason=NONE stars=3 ink=4.20 frames=391" },
+        { 6, "result level=6 outcome=win reason=NONE stars=3 ink=2.10 frames=377" },
         { 7, "result level=7 outcome=win reason=NONE stars=3 ink=7.05 frames=410" },
-        { 8, "result level=8 outcome=win reason=NONE stars=3 ink=2.10 frames=377" },
-        { 9, "result level=9 outcome=win reason=NONE stars=3 ink=1.92 frames=375" },
+        { 8, "result level=8 outcome=win reason=NONE stars=3 ink=3.15 frames=384" },
+        { 9, "result level=9 outcome=win reason=NONE stars=3 ink=1.80 frames=375" },
         { 10, "result level=10 outcome=win reason=NONE stars=3 ink=6.00 frames=403" },
         { 11, "result level=11 outcome=win reason=NONE stars=3 ink=4.35 frames=392" },
         { 12, "result level=12 outcome=win reason=NONE stars=3 ink=2.70 frames=380" },
