@@ -33,7 +33,7 @@ public static class Wiring
     {
         foreach (var component in go.Components)
             foreach (var field in FieldsOf(component.GetType()))
-                if (field.GetValue(component) is null || field.GetValue(component) is Component { IsDestroyed: true })
+                if (field.GetValue(component) is null or Component { IsDestroyed: true })
                     missing.Add($"{PathOf(go)}: {component.GetType().Name}.{field.Name} is not set");
         foreach (var child in go.Transform.Children) Walk(child.GameObject, missing);
     }
@@ -45,15 +45,16 @@ public static class Wiring
         {
             const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
             foreach (var f in c.GetFields(flags))
-            {
-                bool required = f.IsPublic ? !f.IsDefined(typeof(OptionalReferenceAttribute)) && IsReference(f.FieldType)
-                                           : f.IsDefined(typeof(RequiredReferenceAttribute));
-                if (required && !f.IsDefined(typeof(TemplateIgnoreAttribute))) fields.Add(f);
-                else if (required && !f.IsPublic) fields.Add(f);
-            }
+                if (IsRequired(f)) fields.Add(f);
         }
         return fields.ToArray();
     });
+
+    // Public reference fields are wiring unless optional or runtime state ([TemplateIgnore]); a
+    // private one only when it says so.
+    static bool IsRequired(FieldInfo f) => f.IsPublic
+        ? IsReference(f.FieldType) && !f.IsDefined(typeof(OptionalReferenceAttribute)) && !f.IsDefined(typeof(TemplateIgnoreAttribute))
+        : f.IsDefined(typeof(RequiredReferenceAttribute));
 
     // Collections, text and callbacks are data, not wiring.
     static bool IsReference(Type t) =>

@@ -2,7 +2,7 @@ using Tovik.Game.Services;
 namespace Tovik.Game.Boot;
 
 /// <summary>How this run of the game was asked to start (from the command line, a test or a tool).</summary>
-public sealed class GameLaunch
+public sealed record GameLaunch
 {
     /// <summary>Open the game at this level instead of the stored one.</summary>
     public int? Level { get; init; }

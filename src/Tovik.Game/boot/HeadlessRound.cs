@@ -15,16 +15,7 @@ public static class HeadlessRound
     public static void RunBatch(GameLaunch launch, IReadOnlyList<IReadOnlyList<System.Numerics.Vector2>> strokes, TextWriter output, int seed = 20261222, Action<World>? prepare = null)
     {
         foreach (var stroke in strokes)
-            output.WriteLine(Run(new GameLaunch
-            {
-                Level = launch.Level,
-                LevelFile = launch.LevelFile,
-                Trailer = launch.Trailer,
-                DataFolder = launch.DataFolder,
-                Stroke = stroke,
-                Interactive = launch.Interactive,
-                Audible = launch.Audible,
-            }, seed, prepare));
+            output.WriteLine(Run(launch with { Stroke = stroke }, seed, prepare));
     }
 
     /// <summary>Plays the launch's stroke on its level; prepare, when given, sets up the world first (a tool's own level files).</summary>
