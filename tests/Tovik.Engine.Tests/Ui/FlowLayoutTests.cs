@@ -200,7 +200,9 @@ public class FlowLayoutTests
         var grid = scene.Child("grid", 0, 300);
         FlowLayout.Grid(grid, columns: 4).Sized(FlowSizing.Stretch, FlowSizing.Stretch);
         for (int i = 0; i < 8; i++) LayoutElement.On(scene.Child($"g{i}", 10, 10, grid)).Preferred(50f, 50f);
-        for (int i = 0; i < 4; i++)
+        // Warm both measured sequences once, whole: what the process makes on first use is not a cost of laying out.
+        for (int i = 0; i < 120; i++) scene.Frame();
+        for (int i = 0; i < 120; i++)
         {
             cell.SizeDelta = new Vector2(40, 40 + i % 2 * 20);
             scene.Frame();
