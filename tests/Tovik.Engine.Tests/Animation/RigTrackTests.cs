@@ -3,6 +3,7 @@ using Tovik.Engine.Animation;
 
 namespace Tovik.Engine.Tests.Animation;
 
+[Collection(QuietCollection.Name)]
 public class RigTrackTests
 {
     static RigData Data() => new RigData()

@@ -3,6 +3,7 @@ using Tovik.Engine;
 
 namespace Tovik.Engine.Tests.Core;
 
+[Collection(QuietCollection.Name)]
 public class RoutineTests
 {
     sealed class Owner : Component { }

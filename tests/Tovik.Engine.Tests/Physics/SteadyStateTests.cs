@@ -3,6 +3,7 @@ using Tovik.Engine.Physics;
 
 namespace Tovik.Engine.Tests.Physics;
 
+[Collection(QuietCollection.Name)]
 public class SteadyStateTests
 {
     /// <summary>Flies towards a target that swaps sides every second, like a bee chasing.</summary>

@@ -3,6 +3,7 @@ using Tovik.Engine.Rendering;
 
 namespace Tovik.Engine.Tests.Rendering;
 
+[Collection(QuietCollection.Name)]
 public class ParticleSystemTests
 {
     static ParticleSystem Make(Action<ParticleSystem> setup)

@@ -3,6 +3,7 @@ using Tovik.Engine;
 
 namespace Tovik.Engine.Tests.Tweening;
 
+[Collection(QuietCollection.Name)]
 public class TweenTimingTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Tovik.Engine.Ui;
 
 namespace Tovik.Engine.Tests.Ui;
 
+[Collection(QuietCollection.Name)]
 public class FlowLayoutTests
 {
     // Three children of their own sizes (100 × 50, 120 × 60 with a bottom-right pivot, 80 × 40) in a

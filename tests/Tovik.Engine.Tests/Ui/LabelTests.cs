@@ -4,6 +4,7 @@ using Tovik.Engine.Ui;
 
 namespace Tovik.Engine.Tests.Ui;
 
+[Collection(QuietCollection.Name)]
 public class LabelTests
 {
     const string Sentence = "Draw one line to protect the dog from the bees";

@@ -7,6 +7,7 @@ using Tovik.Game.Tests.Art;
 namespace Tovik.Game.Tests.Actors;
 
 /// <summary>Smoke bursts come from a pool: a reused one is sized, emits and lasts as a fresh one, and a spawn from the pool builds nothing.</summary>
+[Collection(QuietCollection.Name)]
 public class SmokePoolTests
 {
     static (int Puffs, FloatRange Size, bool Shown) Burst(GameWorld game, Vector2 at, float scale)

@@ -1,6 +1,7 @@
 using Tovik.Game.Actors;
 namespace Tovik.Game.Tests.Art;
 
+[Collection(QuietCollection.Name)]
 public class ArtAllocationTests
 {
     [Fact]

@@ -7,7 +7,7 @@ using Tovik.Game.Objects;
 
 namespace Tovik.Game.Tests.Art;
 
-[Collection("Sequential")]
+[Collection(QuietCollection.Name)]
 public class PropArtTests
 {
     [Theory]

@@ -9,6 +9,7 @@ using Tovik.Game.Drawing;
 
 namespace Tovik.Game.Tests.Drawing;
 
+[Collection(QuietCollection.Name)]
 public class DrawerTests
 {
     static void MoveTo(GameWorld game, Vector2 finger)

@@ -13,7 +13,6 @@ namespace Tovik.Game.Tests.Levels;
 /// Pieces built straight from a template, past the level check, with values that once hung the
 /// game or filled its memory: each piece keeps its own work within bounds.
 /// </summary>
-[Collection("Sequential")]
 public class RunawayPieceTests
 {
     static GameObject Build(string piece, string set) =>

@@ -9,6 +9,7 @@ namespace Tovik.Game.Tests.Levels;
 /// the chase, the countdown, bee deaths and the round's end screen, only the few frames with an
 /// event (a hero's new pose, the round's end) allocate, and little. Prints the figures.
 /// </summary>
+[Collection(QuietCollection.Name)]
 public class SteadyPlayAllocationTests(ITestOutputHelper output)
 {
     static readonly Vector2[] UselessStroke = [new(-4.9f, 6.2f), new(-4.6f, 6.2f)];

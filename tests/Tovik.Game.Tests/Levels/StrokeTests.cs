@@ -8,7 +8,6 @@ namespace Tovik.Game.Tests.Levels;
 /// Scripted strokes: what the parser takes and refuses, and rounds played with strokes that once
 /// broke the result line (an overshooting last segment, a stroke longer than the frame limit).
 /// </summary>
-[Collection("Sequential")]
 public class StrokeTests
 {
     [Theory]

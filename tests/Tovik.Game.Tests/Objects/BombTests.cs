@@ -8,7 +8,6 @@ using static Tovik.Game.Tests.Actors.ActorStage;
 namespace Tovik.Game.Tests.Objects;
 
 /// <summary>A bomb counts down from the round's start and blasts what lies on its layers within its radius.</summary>
-[Collection("Sequential")]
 public class BombTests
 {
     const float BombX = -1f, BombY = -5.62f; // resting on the ground

@@ -8,7 +8,7 @@ using static Tovik.Game.Tests.Actors.ActorStage;
 namespace Tovik.Game.Tests.Objects;
 
 /// <summary>A cannon fires at the round's start and then on its period, and keeps its bullets to fire again.</summary>
-[Collection("Sequential")]
+[Collection(QuietCollection.Name)]
 public class CannonTests
 {
     static string Cannon(string bullet, float period) =>

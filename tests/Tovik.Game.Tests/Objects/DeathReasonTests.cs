@@ -5,7 +5,6 @@ using static Tovik.Game.Tests.Actors.ActorStage;
 namespace Tovik.Game.Tests.Objects;
 
 /// <summary>Each hazard that kills the hero names itself in the round's result line.</summary>
-[Collection("Sequential")]
 public class DeathReasonTests
 {
     static readonly Vector2[] Crumb = [new(-4.9f, 6.2f), new(-4.6f, 6.2f)];

@@ -8,7 +8,6 @@ using static Tovik.Game.Tests.Actors.ActorStage;
 namespace Tovik.Game.Tests.Objects;
 
 /// <summary>Lasers run their beam to the first thing in the way every frame, kill from the round's start, and buttons switch them.</summary>
-[Collection("Sequential")]
 public class LaserTests
 {
     // A laser low on the left firing right, at the hero's height; a wall far right stops it.

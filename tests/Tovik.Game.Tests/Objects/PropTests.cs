@@ -11,7 +11,6 @@ using static Tovik.Game.Tests.Actors.ActorStage;
 namespace Tovik.Game.Tests.Objects;
 
 /// <summary>The simple props through a round: frozen while the player draws, alive in play, stopped at the end.</summary>
-[Collection("Sequential")]
 public class PropTests
 {
     [Fact]

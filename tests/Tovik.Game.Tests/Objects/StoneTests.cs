@@ -8,7 +8,6 @@ using static Tovik.Game.Tests.Actors.ActorStage;
 namespace Tovik.Game.Tests.Objects;
 
 /// <summary>Stones fall when the round starts; a big one crushes what it hits fast, and spares its own kind.</summary>
-[Collection("Sequential")]
 public class StoneTests
 {
     const float HeroX = 1.5f;

@@ -8,6 +8,7 @@ using Tovik.Game.Ui;
 
 namespace Tovik.Game.Tests.Screens;
 
+[Collection(QuietCollection.Name)]
 public class HudTests
 {
     sealed class Fixture : IDisposable

@@ -6,6 +6,7 @@ using Tovik.Game.Ui;
 
 namespace Tovik.Game.Tests.Screens;
 
+[Collection(QuietCollection.Name)]
 public class ServiceCardTests
 {
     static readonly Vector2 Middle = new(270f, 480f);
