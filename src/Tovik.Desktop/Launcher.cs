@@ -122,6 +122,8 @@ public static class Launcher
             Stroke = options.Stroke,
             Interactive = interactive,
             Audible = interactive, // only a window has a loudspeaker
+            // Only a plain start shows the loading screen and home; an asked-for level or stroke goes straight in.
+            Loading = interactive && options.Level == null && options.LevelFile == null && options.Stroke == null && options.BenchWindow == null,
         };
     }
 }

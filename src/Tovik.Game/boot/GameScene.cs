@@ -40,7 +40,11 @@ public static class GameScene
     /// <summary>Registers the boot scene (0) and the game scene (1) of a world.</summary>
     public static void Register(World world, GameLaunch launch)
     {
-        world.Scenes.Register(0, "Boot", _ => new GameObject("Boot").AddComponent<SceneBoot>());
+        world.Scenes.Register(0, "Boot", _ =>
+        {
+            if (launch.Loading) LoadingScreenBuilder.Build(Index);
+            else new GameObject("Boot").AddComponent<SceneBoot>();
+        });
         world.Scenes.Register(Index, "Game", scene => Build(scene, launch));
     }
 
@@ -74,12 +78,14 @@ public static class GameScene
         ui.gameplayUi = gameplay;
         gameplay.GameObject.SetActive(false);
         RoundScreensBuilder.Build(canvasObject.Transform, ui);
+        HomeScreensBuilder.Build(canvasObject.Transform, ui);
         var messages = new GameObject("Messages", canvasObject.Transform);
         messages.AddComponent<RectTransform>().SetAnchors(Vector2.Zero, Vector2.One, new Vector2(0.5f));
         var pool = messages.AddComponent<MessagePool>();
         pool.messageTemplate = MessageBoxBuilder.Build(messages.Transform);
         ui.unlockAllLevelPopup = MessageBoxBuilder.Build(messages.Transform);
         ui.unlockAllLevelPopup.GameObject.Name = "All Levels Notice";
+        ui.rateUi = RateScreenBuilder.Build(messages.Transform);
         var internet = canvasObject.AddComponent<InternetChecker>();
         internet.messageInternetRequire = MessageBoxBuilder.BuildInternetRequired(canvasObject.Transform);
 

@@ -5,12 +5,14 @@ namespace Tovik.Game.Ui;
 /// <summary>
 /// Where the round-end and pause screens lead when they leave the level: the home screen, the
 /// shop and the chapter list. Until a screen is built, its way leads to a stand-in: home to the
-/// level on screen (loaded afresh, as the home screen's Play would), the shop to a short notice
-/// over the screen that asked (back returns to it), the chapter list to the next level.
+/// level on screen (loaded afresh, as the home screen's Play would), the shop and the chapters
+/// to a short notice over the screen that asked (back returns to it), the chapter list after the
+/// all-levels notice to the next level.
 /// </summary>
 public static class ScreenRoutes
 {
     public const string ShopSoonMessage = "The skin shop opens soon.\nKeep collecting coins!";
+    public const string ChaptersSoonMessage = "The chapter map opens soon.\nPlay goes on from your level!";
 
     /// <summary>The level was cleared and the stack emptied: the home screen comes up.</summary>
     public static void ShowHome()
@@ -34,6 +36,25 @@ public static class ScreenRoutes
         if (ui == null) return;
         if (ui.shopUi != null) ui.ShowPanel(ui.shopUi, true);
         else MessagePool.Instance?.RequestMessage(ShopSoonMessage, null);
+    }
+
+    /// <summary>
+    /// The chapter list over the screen on top, which hides (back brings it again); true when it
+    /// opened. Until the list is built, a short notice over the screen that asked.
+    /// </summary>
+    public static bool ShowChapters()
+    {
+        var ui = UiController.Instance;
+        if (ui == null) return false;
+        if (ui.uiSelectChapter == null)
+        {
+            MessagePool.Instance?.RequestMessage(ChaptersSoonMessage, null);
+            return false;
+        }
+        var top = UiPanelController.Instance?.GetLastPopup();
+        if (top != null && top != ui.uiSelectChapter) top.GameObject.SetActive(false);
+        ui.ShowPanel(ui.uiSelectChapter, true);
+        return true;
     }
 
     /// <summary>After the all-levels notice: the level goes, the home screen is pushed under the chapter list.</summary>

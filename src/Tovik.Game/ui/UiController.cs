@@ -36,21 +36,22 @@ public sealed class UiController : Singleton<UiController>, IRoundScreens
 
     [OptionalReference] public ParticleSystem? extraParticle;
     public UiGameplay? gameplayUi;
-    [OptionalReference] public UiPanel? menuUI;
+    public UiMenu? menuUI;
     [OptionalReference] public UiPanel? selectLevelUi;
-    [OptionalReference] public UiPanel? settingsUi;
+    public UiSettings? settingsUi;
     public UiPause? pauseUi;
     public UiCollectThreeStars? collectThreeStarsUi;
     [OptionalReference] public UiPanel? shopUi;
     public UiWin? winUi;
     public UiLose? loseUi;
-    [OptionalReference] public UiMessage? rateUi;
+    public RateMessage? rateUi;
     [OptionalReference] public UiPanel? unlockConditionUi;
     [OptionalReference] public UiPanel? useSkinUi;
     public UiMessage? unlockAllLevelPopup;
     [OptionalReference] public UiPanel? uiSelectChapter;
     [OptionalReference] public UiPanel? uiSelectLevelChapter;
     public HandTutorial? handTutorial;
+    public FpsCounter? fpsCounter;
 
     public const string PurchaseFailedMessage = "Purchase Failed!!";
 

@@ -147,12 +147,19 @@ public class PauseScreenTests
         game.Step(48);
         game.Tap(game.PauseButton("Home"));
         Assert.Equal(1f, Time.TimeScale);
-        // Until the home screen exists, the level on screen opens afresh in its place.
-        game.StepUntil(() => game.Game.Phase == RoundPhase.Drawing);
-        Assert.Equal(5, game.Game.pLevelCurrent);
-        Assert.Same(game.Hud, UiPanelController.Instance!.GetLastPopup());
+        var home = UiController.Instance!.menuUI!;
+        Assert.Same(home, UiPanelController.Instance!.GetLastPopup());
         Assert.Equal(1, UiPanelController.Instance.Count);
+        Assert.True(home.GameObject.ActiveSelf);
+        Assert.Null(game.Game.current);
         Assert.False(Pause.GameObject.ActiveSelf);
+
+        game.Host.RunSeconds(1f); // the entrance pops the buttons in
+        game.Tap(home.playBtnRect!);
+        game.StepUntil(() => game.Game.Phase == RoundPhase.Drawing);
+        Assert.Equal(SLSystem.pLevel, game.Game.pLevelCurrent); // Play goes on from the highest level reached
+        Assert.Same(game.Hud, UiPanelController.Instance.GetLastPopup());
+        Assert.Equal(2, UiPanelController.Instance.Count);
     }
 
     [Fact]
