@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Ui;
@@ -20,6 +19,7 @@ public sealed class UiSliderMenu : Component
 
     int currentValue, maxValue;
     float duration = 0.4f;
+    float counted = -1f; // seconds of the count-up so far; below 0 when none runs
 
     public int CurrentValue => currentValue;
     public int MaxValue => maxValue;
@@ -37,7 +37,7 @@ public sealed class UiSliderMenu : Component
             filledSlider.FillAmount = 0f;
             filledSlider.TweenFill(maxValue > 0 ? (float)currentValue / maxValue : 0f, duration);
         }
-        StartRoutine(CountUp());
+        counted = 0f; // counted on in Update: the bar may be switched on just after this (its screen's activation)
         bool full = maxValue > 0 && currentValue == maxValue;
         Crown(vuongMienRect, full, CrownRise);
         Crown(bannerRect, full, BannerDrop);
@@ -53,17 +53,22 @@ public sealed class UiSliderMenu : Component
         rect.TweenAnchorPosY(toY, CrownSeconds).SetEase(Ease.OutBack);
     }
 
-    IEnumerator CountUp()
+    protected override void Update()
     {
-        float p = 0f;
-        while (p < duration)
+        if (counted < 0f) return;
+        if (counted < duration)
         {
-            if (textDisplay != null) textDisplay.Text = (int)(Math.Clamp(p / duration, 0f, 1f) * currentValue) + "/" + maxValue;
-            p += Time.DeltaTime;
-            yield return null;
+            if (textDisplay != null) textDisplay.Text = (int)(Math.Clamp(counted / duration, 0f, 1f) * currentValue) + "/" + maxValue;
+            counted += Time.DeltaTime;
+            return;
         }
         if (textDisplay != null) textDisplay.Text = currentValue + "/" + maxValue;
+        counted = -1f;
     }
 
-    protected override void OnDisable() => StopAllRoutines();
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        counted = -1f;
+    }
 }

@@ -16,7 +16,7 @@ public static class HomeScreenBuilder
     public const string Title = "TOVIK", TitleAbove = "SAVE THE", Complete = "COMPLETE";
     public static readonly Vector2 PlaySize = new(620f, 190f), HalfSize = new(400f, 150f), BarSize = new(640f, 84f), BarSlot = new(920f, 150f);
     public static readonly Vector2 LogoSize = new(860f, 300f), HeroSlot = new(700f, 420f);
-    const float TopButton = 120f, HeroZoom = 2.3f;
+    const float TopButton = 120f, HeroZoom = 3.4f;
 
     public static UiMenu Build(Transform canvas)
     {

@@ -36,7 +36,6 @@ public static class LoadingScreenBuilder
         var dog = UiKit.Image(UiKit.Sized("Tovik", column.Transform, DogArt.Size * 1.6f), DogArt.Cheer(DogCoat.Tan), keepAspect: true);
         dog.GameObject.AddComponent<Breathe>();
         UiKit.Spacer(column.Transform);
-        UiKit.Label(UiKit.Sized("Caption", column.Transform, new Vector2(600f, 80f)), Caption, 60f, Color.White, 7f);
 
         var frame = UiKit.Sized("Bar", column.Transform, BarSize);
         UiKit.Image(frame, HudArt.BarFrame(BarSize)).DropShadow = true;
@@ -44,6 +43,7 @@ public static class LoadingScreenBuilder
         var fillRect = UiKit.Centered("Fill", frame.Transform, fillSize);
         var fill = UiKit.Image(fillRect, HomeArt.GoldFill(fillSize));
         fill.SetFill(FillMethod.Horizontal, FillOrigin.Left, 0f);
+        UiKit.Label(UiKit.Sized("Caption", column.Transform, new Vector2(600f, 80f)), Caption, 60f, Color.White, 7f);
 
         var loading = canvasObject.AddComponent<LoadingScene>();
         loading.filled = fill;

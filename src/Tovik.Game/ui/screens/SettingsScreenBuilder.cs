@@ -46,7 +46,7 @@ public static class SettingsScreenBuilder
         }
         Pill("Full Screen", "Full screen", screen.FullScreenOnClicked, out screen.fullScreenImage);
         Pill("Frame Rate", "FPS counter", screen.FpsOnClicked, out screen.fpsImage);
-        screen.viewUi = Pill("Show HUD", "Show HUD", screen.ViewUiOnClicked, out screen.viewUiImage);
+        screen.viewUi = Pill("Trailer HUD", "Trailer HUD", screen.ViewUiOnClicked, out screen.viewUiImage);
 
         var rateRow = Row(rows.Transform, "Rate Row", WideSize.Y, childs);
         buttons.Add(Centred(ScreenKit.IconTextButton(rateRow.Transform, "Rate", WideSize, HudColors.Rewarded, HudArt.Star, "RATE US",
@@ -83,7 +83,7 @@ public static class SettingsScreenBuilder
     {
         var rect = UiKit.Sized(name, row.Transform, SliderSize);
         var slider = rect.GameObject.AddComponent<VolumeSlider>();
-        var trackSize = new Vector2(SliderSize.X - 40f, 44f);
+        var trackSize = new Vector2(SliderSize.X - 90f, 44f); // room for the knob at both ends
         var track = UiKit.Centered("Track", rect.Transform, trackSize);
         UiKit.Image(track, HudArt.BarFrame(trackSize), raycast: true);
         var fillSize = trackSize - new Vector2(16f);
