@@ -10,17 +10,24 @@ namespace Tovik.Game.Tests.Screens;
 /// <summary>Moves on the home screen and the screens it opens, through the real pointer and keys.</summary>
 internal static class HomePlay
 {
-    /// <summary>A plain start of a player who has launched before (home comes up), in memory or in a data folder.</summary>
-    public static GameWorld StartAtHome(string? dataFolder = null, Action<World>? beforeStart = null) =>
-        GameWorld.StartPlain(dataFolder, w =>
+    /// <summary>
+    /// A plain start of a player who has launched before (home comes up), in memory or in a data
+    /// folder (a new folder gets its first launch first: the saves file replaces what is set before it).
+    /// </summary>
+    public static GameWorld StartAtHome(string? dataFolder = null, Action<World>? beforeStart = null)
+    {
+        if (dataFolder != null && !File.Exists(System.IO.Path.Combine(dataFolder, Tovik.Game.Services.DataFolder.PreferencesFileName)))
+            GameWorld.StartPlain(dataFolder).Dispose();
+        return GameWorld.StartPlain(dataFolder, w =>
         {
             w.Preferences.SetInt(SLSystem.FIRST_LAUNCH, 1);
             beforeStart?.Invoke(w);
         });
+    }
 
-    public static UiController Ui => UiController.Instance!;
-    public static UiMenu Home => Ui.menuUI!;
-    public static UiSettings Settings => Ui.settingsUi!;
+    public static UiController Controller => UiController.Instance!;
+    public static UiMenu Home => Controller.menuUI!;
+    public static UiSettings Settings => Controller.settingsUi!;
     public static UiPanelController Stack => UiPanelController.Instance!;
 
     /// <summary>Lets an entrance play out (pops and slides run on real time).</summary>
@@ -46,7 +53,7 @@ internal static class HomePlay
     }
 
     /// <summary>A fresh folder for saves, deleted at the end.</summary>
-    public sealed class DataFolder : IDisposable
+    public sealed class SaveFolder : IDisposable
     {
         public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tovik-home-" + Guid.NewGuid().ToString("N"));
 

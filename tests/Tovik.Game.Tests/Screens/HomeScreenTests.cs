@@ -12,7 +12,7 @@ public class HomeScreenTests
     [Fact]
     public void The_first_launch_goes_straight_to_level_1_and_the_next_one_shows_home()
     {
-        using var folder = new DataFolder();
+        using var folder = new SaveFolder();
         using (var first = GameWorld.StartPlain(folder.Path))
         {
             Assert.Equal(1, first.Game.pLevelCurrent);
