@@ -12,17 +12,23 @@ internal static class HomePlay
 {
     /// <summary>
     /// A plain start of a player who has launched before (home comes up), in memory or in a data
-    /// folder (a new folder gets its first launch first: the saves file replaces what is set before it).
+    /// folder. A new folder gets its first launch first, and beforeStart sets its saves there (the
+    /// saves file replaces what is set before it is read).
     /// </summary>
     public static GameWorld StartAtHome(string? dataFolder = null, Action<World>? beforeStart = null)
     {
-        if (dataFolder != null && !File.Exists(System.IO.Path.Combine(dataFolder, Tovik.Game.Services.DataFolder.PreferencesFileName)))
-            GameWorld.StartPlain(dataFolder).Dispose();
-        return GameWorld.StartPlain(dataFolder, w =>
+        void Prepare(World w)
         {
             w.Preferences.SetInt(SLSystem.FIRST_LAUNCH, 1);
             beforeStart?.Invoke(w);
-        });
+        }
+        if (dataFolder == null) return GameWorld.StartPlain(null, Prepare);
+        if (!File.Exists(System.IO.Path.Combine(dataFolder, Tovik.Game.Services.DataFolder.PreferencesFileName)))
+        {
+            using var first = GameWorld.StartPlain(dataFolder);
+            Prepare(first.World);
+        }
+        return GameWorld.StartPlain(dataFolder);
     }
 
     public static UiController Controller => UiController.Instance!;
