@@ -22,10 +22,13 @@ public sealed class HandTutorial : Component
         tracing = StartRoutine(Trace(spline));
     }
 
+    /// <summary>Hides the hand at its own scale: stopped while it shrank, the next start must not take that for its size.</summary>
     public void StopHand()
     {
+        bool wasTracing = tracing.IsRunning;
         tracing.Stop();
         Transform.KillTweens();
+        if (wasTracing) Transform.LocalScale = scale;
         GameObject.SetActive(false);
     }
 
