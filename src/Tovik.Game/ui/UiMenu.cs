@@ -63,6 +63,7 @@ public sealed class UiMenu : UiPanel
         var sound = SoundManager.Instance;
         sound?.FadeAudio(sound.bgmMusic, 1f);
         GameManager.Instance?.StopAllRoutines();
+        UiController.Instance?.StopTutorial(); // level 1's hand goes with the level
         base.OnEnable();
         coinPanel?.UpdateTextCoin(SLSystem.pCoin);
         starSlider?.Init(GameConfig.GetTotalStars(), 3 * GameConfig.TOTAL_LEVEL);

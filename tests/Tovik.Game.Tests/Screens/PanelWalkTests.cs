@@ -91,6 +91,7 @@ public class PanelWalkTests
             Assert.True(Home.GameObject.ActiveSelf);
             Assert.All(Home.listButtons, b => Assert.True(b.Interactable, $"{b.GameObject.Name} is left off after '{way}'"));
             Assert.Equal(1f, Time.TimeScale);
+            Assert.False(Controller.handTutorial!.GameObject.ActiveSelf, "level 1's hand is left over home");
         }
         Assert.All(shows, name => Assert.Contains(name, seen));
     }
