@@ -210,10 +210,14 @@ public sealed class UiMenu : UiPanel
     /// <summary>A level number typed in the field: makes it the level reached and plays it; anything else says why not.</summary>
     public void OnJoinLevel()
     {
-        string text = input?.Text ?? "";
-        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int level))
+        int level;
+        try
         {
-            MessagePool.Instance?.RequestMessage(new FormatException($"'{text}' is not a whole number.").Message, null);
+            level = int.Parse(input?.Text ?? "", NumberStyles.Integer, CultureInfo.InvariantCulture);
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            MessagePool.Instance?.RequestMessage(e.Message, null);
             return;
         }
         GameObject.SetActive(false);
