@@ -74,6 +74,24 @@ public class HomeScreenTests
         Assert.Equal(1f, Home.shopBtnRect.Transform.LocalScale.X, 0.01f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_ads_removed_the_no_ads_button_stays_hidden_and_the_entrance_is_a_tenth_of_a_second_shorter(bool usingAds)
+    {
+        using var game = StartAtHome(beforeStart: w =>
+        {
+            w.Preferences.SetInt(SLSystem.GAME, 1); // not a new store, whose set-up switches adverts on
+            w.Preferences.SetInt(Tovik.Game.Services.AdsSetting.Key, usingAds ? 1 : 0);
+        });
+        Home.GameObject.SetActive(false);
+        Home.GameObject.SetActive(true);
+        int frames = game.StepUntil(() => !Home.IsEntering, 2f);
+        Assert.Equal(usingAds, Home.noAdsBtnRect!.GameObject.ActiveSelf);
+        // Five gaps of 0.05 s, and 0.1 s more for the no-ads button.
+        Assert.InRange(frames, usingAds ? 20 : 14, usingAds ? 23 : 17);
+    }
+
     static Tovik.Engine.Ui.Button SettingsButtonOnHome() => Home.listButtons.Single(b => b.GameObject.Name == "Settings");
 
     [Theory]

@@ -64,6 +64,8 @@ public class PanelWalkTests
         ["play, pause, home"] = (["Gameplay", "Pause"], [Play, g => Press(g, g.HudButton("Pause")), g => Press(g, g.PauseButton("Home"))]),
         ["play, Esc pause, Esc resume, pause, home"] = (["Gameplay", "Pause"],
             [Play, Esc, Esc, g => Press(g, g.HudButton("Pause")), g => Press(g, g.PauseButton("Home"))]),
+        ["play, win, home"] = (["Gameplay"],
+            [Play, g => { g.WinRound(1f); g.Host.RunSeconds(3f); }, g => Press(g, Controller.winUi!.listButtons.Single(b => b.GameObject.Name == "Home"))]),
         ["play, pause, shop, back, home"] = (["Gameplay", "Pause"],
             [Play, g => Press(g, g.HudButton("Pause")), g => Press(g, g.PauseButton("Shop")), Esc, g => Press(g, g.PauseButton("Home"))]),
     };
@@ -74,7 +76,7 @@ public class PanelWalkTests
     [MemberData(nameof(Ways))]
     public void A_walk_from_home_shows_its_screens_never_sticks_and_ends_at_home_alone(string way)
     {
-        using var levels = new LevelFolder().Calm(1);
+        using var levels = new LevelFolder().Calm(1, 2);
         using var game = StartAtHome();
         var (shows, moves) = ways[way];
         var seen = new HashSet<string>();
@@ -96,6 +98,14 @@ public class PanelWalkTests
         Assert.All(shows, name => Assert.Contains(name, seen));
     }
 
+    // A panel inside another screen (the win screen's wheel) comes and goes with it.
+    static bool PartOfAnother(UiPanel panel)
+    {
+        for (var t = panel.Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<UiPanel>() != null) return true;
+        return false;
+    }
+
     // No panel twice, the top on screen, and every screen on screen known to the stack (the rate popup stands outside it).
     static void AssertStackSound(GameWorld game, HashSet<string> seen)
     {
@@ -108,7 +118,7 @@ public class PanelWalkTests
         foreach (var panel in canvas.GameObject.GetComponentsInChildren<UiPanel>(includeInactive: false))
         {
             seen.Add(panel.GameObject.Name);
-            if (panel == Controller.rateUi) continue;
+            if (panel == Controller.rateUi || PartOfAnother(panel)) continue;
             Assert.True(open.Contains(panel), $"{panel.GameObject.Name} is on screen but not on the stack");
         }
     }
