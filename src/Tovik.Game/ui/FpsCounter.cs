@@ -23,7 +23,11 @@ public sealed class FpsCounter : Component
     /// <summary>The rate shown now.</summary>
     public float Fps => fps;
 
-    protected override void Start() => timeleft = updateInterval;
+    protected override void Start()
+    {
+        timeleft = updateInterval;
+        Transform.SetAsLastSibling(); // drawn over every screen and message box of its canvas
+    }
 
     protected override void Update()
     {

@@ -3,11 +3,11 @@ using Tovik.Game.Session;
 namespace Tovik.Game.Ui;
 
 /// <summary>
-/// Where the round-end and pause screens lead when they leave the level: the home screen, the
-/// shop and the chapter list. Until a screen is built, its way leads to a stand-in: home to the
-/// level on screen (loaded afresh, as the home screen's Play would), the shop and the chapters
-/// to a short notice over the screen that asked (back returns to it), the chapter list after the
-/// all-levels notice to the next level.
+/// Where the screens lead when they leave the level or open one another: the home screen, the
+/// shop and the chapter list. A screen that is not built yet (or not in a test's rig) has a
+/// stand-in: home to the level on screen (loaded afresh, as the home screen's Play would), the
+/// shop and the chapters to a short notice over the screen that asked (back returns to it), the
+/// chapter list after the all-levels notice to the next level.
 /// </summary>
 public static class ScreenRoutes
 {

@@ -14,7 +14,7 @@ public static class HomeScreensBuilder
         ui.fpsCounter = FpsReadout(canvas);
     }
 
-    // Top left of the view, above every screen (it is built after them, and the canvas draws in tree order).
+    // Top left of the view, over every screen (the counter moves itself last: the canvas draws in tree order).
     static FpsCounter FpsReadout(Transform canvas)
     {
         var holder = UiKit.Stretch("Frame Rate", canvas);
