@@ -24,6 +24,8 @@ public sealed class GameBoot : Component
             ui.menuUI.GameObject.SetActive(true); // already the bottom of the stack
             return;
         }
+        // A level opened directly is the first launch's level: home, shown later, stays home.
+        World.Preferences.SetInt(SLSystem.FIRST_LAUNCH, 1);
         if (ui?.gameplayUi != null) ui.ShowPanel(ui.gameplayUi, true);
         if (gm.levelEditor) gm.JoinGameEditor(launch.Level ?? 1);
         else if (launch.Level is int level) gm.LoadLevel(level, false, false);

@@ -150,4 +150,18 @@ public class HomeScreenTests
         Assert.Equal(new UiPanel[] { game.Hud, Home }, Stack.OpenPanels);
         Assert.False(Home.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_level_opened_directly_on_a_first_run_is_left_for_home_not_for_level_1()
+    {
+        using var levels = new LevelFolder().Calm(5);
+        using var game = GameWorld.Start(5);
+        game.Tap(game.HudButton("Pause"));
+        game.Settle();
+        game.Tap(game.PauseButton("Home"));
+        game.Host.RunSeconds(1f);
+        Assert.True(game.IsHomeUp);
+        Assert.Null(game.Game.current);
+        Assert.Equal(new UiPanel[] { Home }, Stack.OpenPanels);
+    }
 }

@@ -174,8 +174,9 @@ public class PauseScreenTests
         game.Tap(game.HudButton("Pause"));
         game.Step(48);
         game.Tap(game.PauseButton("Home"));
-        game.StepUntil(() => game.Game.Phase == RoundPhase.Drawing);
         game.Host.RunSeconds(2f);
+        Assert.True(UiController.Instance!.menuUI!.GameObject.ActiveSelf);
+        Assert.Null(game.Game.current);
         var store = game.World.Preferences;
         Assert.Equal((30, 3, 6), (store.GetInt("COIN"), store.GetInt("LEVEL_STAR_5"), store.GetInt("LEVEL")));
         Assert.False(UiController.Instance!.winUi!.GameObject.ActiveSelf);
