@@ -48,12 +48,14 @@ public sealed class UiMenu : UiPanel
         if (noAdsBtnRect != null && !noAdsBtnRect.IsDestroyed) noAdsBtnRect.GameObject.SetActive(SLSystem.IsUsingAd());
     }
 
-    // The first launch goes straight into level 1; the key is written first, so the next launch shows home.
+    // The first launch goes straight into level 1; the key is written first, so the next launch
+    // shows home. Saves made before the key existed that have gone past level 1 are no first launch.
     protected override void Start()
     {
         if (World.Preferences.HasKey(SLSystem.FIRST_LAUNCH)) return;
-        GameManager.Instance?.dataLevel?.Generate();
         World.Preferences.SetInt(SLSystem.FIRST_LAUNCH, 1);
+        if (SLSystem.pLevel > 1) return;
+        GameManager.Instance?.dataLevel?.Generate();
         Log.Info("First launch: straight to level 1");
         StartLevel(1);
     }

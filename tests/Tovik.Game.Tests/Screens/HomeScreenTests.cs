@@ -164,4 +164,16 @@ public class HomeScreenTests
         Assert.Null(game.Game.current);
         Assert.Equal(new UiPanel[] { Home }, Stack.OpenPanels);
     }
+
+    [Fact]
+    public void Saves_from_before_the_first_launch_key_that_went_past_level_1_open_on_home()
+    {
+        using var game = GameWorld.StartPlain(beforeStart: w =>
+        {
+            w.Preferences.SetInt(SLSystem.GAME, 1);
+            w.Preferences.SetInt(SLSystem.LEVEL, 7);
+        });
+        Assert.True(game.IsHomeUp);
+        Assert.Null(game.Game.current);
+    }
 }
