@@ -176,4 +176,25 @@ public class HomeScreenTests
         Assert.True(game.IsHomeUp);
         Assert.Null(game.Game.current);
     }
+
+    [Fact]
+    public void Tovik_on_home_plays_his_first_animation_once_then_loops_the_second_and_starts_over_every_30_seconds()
+    {
+        using var game = StartAtHome();
+        var anim = Home.GetComponentInChildren<AnimationHome>()!;
+        var rig = anim.uiSpine!;
+        var first = rig.GetCurrent(0);
+        Assert.Equal(anim.anim1, first?.Name);
+        Assert.False(rig.GetCurrent(0)!.Loop);
+        game.Host.RunUntil(() => rig.GetCurrent(1) != null, 600);
+        Assert.Equal(anim.anim2, rig.GetCurrent(1)!.Name);
+        Assert.True(rig.GetCurrent(1)!.Loop);
+        var looping = rig.GetCurrent(1);
+        game.Host.RunSeconds(AnimationHome.LoopSeconds - 2f);
+        Assert.Same(first, rig.GetCurrent(0));
+        Assert.Same(looping, rig.GetCurrent(1));
+        game.Host.RunSeconds(2.5f);
+        Assert.NotSame(first, rig.GetCurrent(0)); // cleared and started over
+        Assert.Equal(anim.anim1, rig.GetCurrent(0)?.Name);
+    }
 }
