@@ -14,7 +14,7 @@ namespace Tovik.Game.Ui;
 public sealed class UiSettings : UiPanel
 {
     public SettingsComponent? settingsComponent;
-    public RectTransform[] childs = [];
+    public RectTransform[] rows = [];
     public Button? viewUi;
     public Image? viewUiImage;
     public Sprite? switchOn, switchOff;
@@ -34,7 +34,7 @@ public sealed class UiSettings : UiPanel
         ShowFullScreen();
         ShowSwitch(fpsImage, SLSystem.FpsCounter);
         StopAllRoutines();
-        StartRoutine(RowEntrance.Play(childs));
+        StartRoutine(RowEntrance.Play(rows));
     }
 
     protected override void OnDisable() => StopAllRoutines();

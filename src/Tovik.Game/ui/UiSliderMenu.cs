@@ -14,7 +14,7 @@ public sealed class UiSliderMenu : Component
 
     public Image? filledSlider;
     public Label? textDisplay;
-    public RectTransform? vuongMienRect;
+    public RectTransform? crownRect;
     public RectTransform? bannerRect;
 
     int currentValue, maxValue;
@@ -39,7 +39,7 @@ public sealed class UiSliderMenu : Component
         }
         counted = 0f; // counted on in Update: the bar may be switched on just after this (its screen's activation)
         bool full = maxValue > 0 && currentValue == maxValue;
-        Crown(vuongMienRect, full, CrownRise);
+        Crown(crownRect, full, CrownRise);
         Crown(bannerRect, full, BannerDrop);
     }
 

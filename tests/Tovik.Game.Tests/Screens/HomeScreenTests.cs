@@ -121,11 +121,11 @@ public class HomeScreenTests
         Assert.Equal($"{starBar.CurrentValue}/900", starBar.textDisplay!.Text);
         Assert.Equal($"{shownLevel}/300", levelBar.textDisplay.Text);
         Assert.Equal((float)shownLevel / 300, levelBar.filledSlider!.FillAmount, 0.001f);
-        Assert.Equal((starCrown, starCrown), (starBar.vuongMienRect!.GameObject.ActiveSelf, starBar.bannerRect!.GameObject.ActiveSelf));
-        Assert.Equal(levelCrown, levelBar.vuongMienRect!.GameObject.ActiveSelf);
+        Assert.Equal((starCrown, starCrown), (starBar.crownRect!.GameObject.ActiveSelf, starBar.bannerRect!.GameObject.ActiveSelf));
+        Assert.Equal(levelCrown, levelBar.crownRect!.GameObject.ActiveSelf);
         if (levelCrown)
         {
-            Assert.Equal(UiSliderMenu.CrownRise, levelBar.vuongMienRect.AnchoredPosition.Y, 0.5f);
+            Assert.Equal(UiSliderMenu.CrownRise, levelBar.crownRect.AnchoredPosition.Y, 0.5f);
             Assert.Equal(UiSliderMenu.BannerDrop, levelBar.bannerRect!.AnchoredPosition.Y, 0.5f);
         }
     }

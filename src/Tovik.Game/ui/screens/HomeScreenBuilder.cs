@@ -112,13 +112,13 @@ public static class HomeScreenBuilder
         slider.textDisplay = UiKit.Label(UiKit.Centered("Value", frame.Transform, new Vector2(BarSize.X - 60f, BarSize.Y - 10f)), "0/0", 50f, Color.White, 6f);
         UiKit.Picture("Icon", bar.Transform, icon, new Vector2(120f), new Vector2(-(BarSize.X + 120f) * 0.5f + 56f, 0f));
 
-        slider.vuongMienRect = UiKit.Rect("Crown", frame.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110f, 80f));
-        UiKit.Image(slider.vuongMienRect, HomeArt.Crown, keepAspect: true);
+        slider.crownRect = UiKit.Rect("Crown", frame.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110f, 80f));
+        UiKit.Image(slider.crownRect, HomeArt.Crown, keepAspect: true);
         var bannerSize = new Vector2(300f, 70f);
         slider.bannerRect = UiKit.Rect("Banner", frame.Transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), Vector2.Zero, bannerSize);
         UiKit.Image(slider.bannerRect, HomeArt.Banner(bannerSize));
         UiKit.Label(UiKit.Stretch("Text", slider.bannerRect.Transform, 12f), Complete, 36f, Color.White, 5f);
-        slider.vuongMienRect.GameObject.SetActive(false);
+        slider.crownRect.GameObject.SetActive(false);
         slider.bannerRect.GameObject.SetActive(false);
         return (slider, bar);
     }

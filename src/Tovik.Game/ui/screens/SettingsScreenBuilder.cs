@@ -25,19 +25,19 @@ public static class SettingsScreenBuilder
         var rows = ScreenKit.Stack("Rows", panel.Transform, FlowDirection.Column, 20f);
         rows.GameObject.AddComponent<RectMask>();
         var settings = root.GameObject.AddComponent<SettingsComponent>();
-        var childs = new List<RectTransform>();
+        var slid = new List<RectTransform>();
         var buttons = new List<Button>();
 
-        SlidingRows.SoundSwitches(Row(rows.Transform, "Switches", SlidingRows.SwitchSize, childs), settings, buttons);
+        SlidingRows.SoundSwitches(Row(rows.Transform, "Switches", SlidingRows.SwitchSize, slid), settings, buttons);
         screen.settingsComponent = settings;
 
-        screen.musicVolume = Slider(Labelled(rows.Transform, "Music Volume", "Music", childs), "Music Slider", screen.MusicVolumeChanged);
-        screen.effectsVolume = Slider(Labelled(rows.Transform, "Effects Volume", "Effects", childs), "Effects Slider", screen.EffectsVolumeChanged);
+        screen.musicVolume = Slider(Labelled(rows.Transform, "Music Volume", "Music", slid), "Music Slider", screen.MusicVolumeChanged);
+        screen.effectsVolume = Slider(Labelled(rows.Transform, "Effects Volume", "Effects", slid), "Effects Slider", screen.EffectsVolumeChanged);
         screen.effectsVolume.onReleased = PlaySample;
         (screen.switchOn, screen.switchOff) = (HomeArt.Switch(true), HomeArt.Switch(false));
         Button Pill(string name, string caption, Action onClick, out Image image)
         {
-            var row = Labelled(rows.Transform, name, caption, childs);
+            var row = Labelled(rows.Transform, name, caption, slid);
             var rect = UiKit.Sized(name + " Switch", row.Transform, PillSize);
             image = UiKit.Image(rect, HomeArt.Switch(true), raycast: true, keepAspect: true);
             var button = UiKit.Button(rect, onClick, image);
@@ -48,14 +48,14 @@ public static class SettingsScreenBuilder
         Pill("Frame Rate", "FPS counter", screen.FpsOnClicked, out screen.fpsImage);
         screen.viewUi = Pill("Trailer HUD", "Trailer HUD", screen.ViewUiOnClicked, out screen.viewUiImage);
 
-        var rateRow = Row(rows.Transform, "Rate Row", WideSize.Y, childs);
+        var rateRow = Row(rows.Transform, "Rate Row", WideSize.Y, slid);
         buttons.Add(Centred(ScreenKit.IconTextButton(rateRow.Transform, "Rate", WideSize, HudColors.Rewarded, HudArt.Star, "RATE US",
             () => UiController.Instance?.ShowRateUi(), 58f)));
-        var backRow = Row(rows.Transform, "Back Row", WideSize.Y, childs);
+        var backRow = Row(rows.Transform, "Back Row", WideSize.Y, slid);
         buttons.Add(Centred(ScreenKit.IconTextButton(backRow.Transform, "Back", WideSize, HudColors.Go, ScreenIcons.Home, "BACK",
             screen.BackOnClicked, 58f)));
 
-        screen.childs = childs.ToArray();
+        screen.rows = slid.ToArray();
         screen.listButtons = buttons.ToArray();
         return screen;
     }
@@ -66,13 +66,13 @@ public static class SettingsScreenBuilder
         sound?.PlaySfx(sound.sfxOther, sound.button_Open_Sound);
     }
 
-    static RectTransform Row(Transform rows, string name, float height, List<RectTransform> childs) =>
-        SlidingRows.Row(rows, name, new Vector2(RowWidth, height), childs);
+    static RectTransform Row(Transform rows, string name, float height, List<RectTransform> slid) =>
+        SlidingRows.Row(rows, name, new Vector2(RowWidth, height), slid);
 
     // A row with its caption on the left and room for one control on the right.
-    static RectTransform Labelled(Transform rows, string name, string caption, List<RectTransform> childs)
+    static RectTransform Labelled(Transform rows, string name, string caption, List<RectTransform> slid)
     {
-        var content = Row(rows, name, RowHeight, childs);
+        var content = Row(rows, name, RowHeight, slid);
         FlowLayout.Row(content, spacing: 20f).Padded(new UiPadding(20f, 0f, 10f, 0f)).Aligned(FlowAlign.Start, FlowAlign.Center);
         UiKit.Label(UiKit.Sized("Caption", content.Transform, new Vector2(320f, RowHeight)), caption, LabelFont, HudColors.TextDark, 0f, TextAnchor.MiddleLeft);
         UiKit.Spacer(content.Transform);
