@@ -22,6 +22,7 @@ public static class Launcher
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        if (options.PreviewLevel is int previewLevel) return WritePreview(previewLevel, options.PreviewPath!);
         if (options.LevelFile != null && LevelFileCheck.Problem(options.LevelFile) is { } refused)
         {
             Console.Error.WriteLine($"Tovik: {refused}");
@@ -66,6 +67,29 @@ public static class Launcher
             errors.WriteLine($"Tovik: {CrashReport.Message(e, report)}");
             if (report == null) errors.WriteLine(e);
             return CrashReport.ExitCode;
+        }
+    }
+
+    // Needs no display: the picture is drawn without the window.
+    static int WritePreview(int level, string path)
+    {
+        var removeSink = Tovik.Engine.Log.AddSink(static (level, message) =>
+        {
+            if (level != Tovik.Engine.LogLevel.Info) Console.Error.WriteLine($"{level}: {message}");
+        });
+        try
+        {
+            if (LevelPictureMaker.WriteLevel(level, path) is { } problem)
+            {
+                Console.Error.WriteLine($"Tovik: {problem}");
+                return 1;
+            }
+            Console.WriteLine($"Level {level} preview written to {Path.GetFullPath(path)}");
+            return 0;
+        }
+        finally
+        {
+            removeSink();
         }
     }
 

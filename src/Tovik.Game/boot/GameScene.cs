@@ -62,6 +62,7 @@ public static class GameScene
         BuildWalls();
         var pathfinder = BuildPathfinder(world);
         if (SoundManager.Instance == null) BuildSound(bank);
+        if (ShareResources.Instance == null) BuildPreviews(launch);
         BuildServices(launch);
 
         var canvasObject = new GameObject("Canvas");
@@ -176,6 +177,18 @@ public static class GameScene
         sound.listBGM = bank.Music.ToArray();
         SoundBankClips.Fill(sound, bank);
         return sound; // it moves itself to the persistent scene when it starts
+    }
+
+    // The window's previews are made on a worker and kept in the data folder; other worlds show the cards.
+    static void BuildPreviews(GameLaunch launch)
+    {
+        var previews = new GameObject("Level Previews").AddComponent<ShareResources>();
+        if (launch.Interactive)
+        {
+            var folder = launch.DataFolder != null ? Path.Combine(launch.DataFolder, LevelPreviewCache.FolderName) : null;
+            previews.Connect(new LevelPreviewWorker(static () => new LevelPictureMaker(), folder));
+        }
+        previews.GameObject.DontDestroyOnLoad();
     }
 
     static void BuildServices(GameLaunch launch)
