@@ -75,6 +75,7 @@ public static class GameScene
         ui.gameplayUi = gameplay;
         gameplay.GameObject.SetActive(false);
         RoundScreensBuilder.Build(canvasObject.Transform, ui);
+        LevelScreensBuilder.Build(canvasObject.Transform, ui);
         var messages = new GameObject("Messages", canvasObject.Transform);
         messages.AddComponent<RectTransform>().SetAnchors(Vector2.Zero, Vector2.One, new Vector2(0.5f));
         var pool = messages.AddComponent<MessagePool>();

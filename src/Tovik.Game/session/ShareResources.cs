@@ -19,6 +19,7 @@ public sealed class ShareResources : Singleton<ShareResources>
     List<Sprite?>? levelPreview;
     readonly HashSet<int> made = new();
     LevelPreviewWorker? worker;
+    Sprite? missing; // one card for every level without a file: they never change
 
     /// <summary>Connects the worker that makes the pictures (the scene does, once); without one the cards stay.</summary>
     public void Connect(LevelPreviewWorker pictures) => worker = pictures;
@@ -47,20 +48,23 @@ public sealed class ShareResources : Singleton<ShareResources>
 
     Sprite Make(int level)
     {
-        var sprite = new Sprite(string.Create(CultureInfo.InvariantCulture, $"Level {level} preview"), LevelPreviewArt.Size,
-            new Vector2(0.5f), SpriteUnits.Reference);
         int asset = GameManager.Instance?.dataLevel?.AssetFor(level) ?? level;
         var text = Resources.TryLoadText("Level/Level " + asset.ToString(CultureInfo.InvariantCulture));
         if (text == null)
         {
-            LevelPreviewArt.DrawMissing(sprite.Art);
             made.Add(level);
-            return sprite;
+            if (missing != null) return missing;
+            missing = NewSprite("No level preview");
+            LevelPreviewArt.DrawMissing(missing.Art);
+            return missing;
         }
+        var sprite = NewSprite(string.Create(CultureInfo.InvariantCulture, $"Level {level} preview"));
         LevelPreviewArt.DrawWaiting(sprite.Art);
         worker?.Request(new LevelPreviewWorker.Job(level, asset, text));
         return sprite;
     }
+
+    static Sprite NewSprite(string name) => new(name, LevelPreviewArt.Size, new Vector2(0.5f), SpriteUnits.Reference);
 
     // Pictures are swapped in on this thread only: the window reads the art while it draws.
     protected override void Update()
