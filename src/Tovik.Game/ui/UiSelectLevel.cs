@@ -50,8 +50,16 @@ public sealed class UiSelectLevel : UiPanel
             listButtons = GameObject.GetComponentsInChildren<Button>(includeInactive: true).ToArray();
             EnableAllButton();
         }
-        ScrollToCurrent();
         Refresh();
+        StartRoutine(GlideAfterLayout());
+    }
+
+    // New buttons are laid out by the end of the next frame; the glide starts from where they stand.
+    System.Collections.IEnumerator GlideAfterLayout()
+    {
+        yield return null;
+        yield return null;
+        ScrollToCurrent();
     }
 
     void Refresh()

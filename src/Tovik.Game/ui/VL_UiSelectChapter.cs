@@ -116,7 +116,10 @@ public sealed class VL_UiSelectChapter : UiPanel
     void Leave()
     {
         UiController.Instance?.LoadingScreen();
-        UiPanelController.Instance?.BackPanel();
+        var stack = UiPanelController.Instance;
+        stack?.BackPanel();
+        // Opened with nothing beneath it (the stack was cleared for it): the home screen comes up.
+        if (stack != null && stack.Count == 0) ScreenRoutes.ShowHome();
     }
 
     protected override void OnDisable() => StopAllRoutines();

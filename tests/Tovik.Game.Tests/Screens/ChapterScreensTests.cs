@@ -156,7 +156,10 @@ public class ChapterScreensTests
         Assert.True(list.GameObject.ActiveSelf);
         game.Step(30);
         Assert.False(list.GameObject.ActiveSelf);
-        Assert.Equal(withLevels - 2, UiPanelController.Instance.Count);
+        // Opened with the stack cleared for it, so the home screen's way comes up rather than nothing.
+        var top = UiPanelController.Instance.GetLastPopup();
+        Assert.NotNull(top);
+        Assert.True(top.GameObject.ActiveSelf);
     }
 
     [Theory]

@@ -34,6 +34,7 @@ public class LevelListTests
     public void Levels_up_to_the_highest_reached_are_open_the_current_one_marked_the_rest_grey_and_locked()
     {
         using var game = OpenAllLevels(5);
+        AssertInView(UiController.Instance!.selectLevelUi!, 5);
         var list = UiController.Instance!.selectLevelUi!;
         Assert.Same(list, UiPanelController.Instance!.GetLastPopup());
         var buttons = list.Buttons;
@@ -50,21 +51,32 @@ public class LevelListTests
         Assert.Equal([HudArt.Star, HudArt.Star, HudArt.StarSlot], buttons[1].starsLevel.Select(s => s.Sprite));
         Assert.Equal("5/900", list.totalStar!.Text);
 
-        // The current level was glided into view.
-        var view = list.mainScrollRect!.Viewport!.CanvasBounds;
-        var current = buttons[4].GetComponent<RectTransform>()!.CanvasBounds;
-        Assert.InRange(current.Y + current.Height, view.Y, view.Y + view.Height + 1f);
-
         Tap(game, buttons[5]);
         Assert.Equal(LevelStart.PreviousLevelMessage, MessagePool.Instance!.Boxes.Single(b => b.GameObject.ActiveSelf).mainText!.Text);
         MessagePool.Instance.Boxes.Single(b => b.GameObject.ActiveSelf).OkOnClick();
         game.Step(10);
 
-        Tap(game, buttons[2]);
+        Tap(game, buttons[4]);
         game.WaitForLevel();
-        Assert.Equal(3, game.Game.pLevelCurrent);
+        Assert.Equal(5, game.Game.pLevelCurrent);
         Assert.Same(UiController.Instance.gameplayUi, UiPanelController.Instance.GetLastPopup());
         Assert.Equal(1, UiPanelController.Instance.Count);
+    }
+
+    [Theory]
+    [InlineData(40)]
+    [InlineData(300)]
+    public void Each_showing_glides_the_current_level_into_view(int reached)
+    {
+        using var game = OpenAllLevels(reached);
+        AssertInView(UiController.Instance!.selectLevelUi!, reached);
+    }
+
+    static void AssertInView(UiSelectLevel list, int level)
+    {
+        var view = list.mainScrollRect!.Viewport!.CanvasBounds;
+        var target = list.Buttons[level - 1].GetComponent<RectTransform>()!.CanvasBounds;
+        Assert.True(target.Y >= view.Y - 1f && target.Y + target.Height <= view.Y + view.Height + 1f, $"level {level} at {target}, the view {view}");
     }
 
     [Fact]
