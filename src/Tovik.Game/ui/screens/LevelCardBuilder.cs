@@ -29,7 +29,7 @@ public static class LevelCardBuilder
         UiKit.Image(UiKit.Stretch("Frame", slot.Transform, -3f), LevelListArt.Frame);
         var veil = UiKit.Stretch("Lock", slot.Transform);
         UiKit.Image(veil, LevelListArt.Veil);
-        UiKit.Picture("Padlock", veil.Transform, LevelListArt.Lock, new Vector2(LockSize));
+        UiKit.Picture("Padlock", veil.Transform, LevelListArt.Lock, new Vector2(MathF.Min(LockSize, previewSize.X * 0.6f)));
 
         var caption = UiKit.Label(UiKit.Sized("Caption", root.Transform, new Vector2(size.X - 2f * Padding, captionFont * 1.25f)), "",
             captionFont, HudColors.TextDark);
@@ -80,12 +80,14 @@ public static class LevelCardBuilder
     }
 
     /// <summary>A level's card in the flat list or the paged grid (T picks which).</summary>
-    public static T ListLevel<T>(Transform parent, Vector2 size) where T : UiLevelButtonBase, new()
+    public static T ListLevel<T>(Transform parent, Vector2 size, float captionFont, float starSize) where T : UiLevelButtonBase, new()
     {
         T? button = null;
-        var preview = new Vector2(size.X - 110f, (size.X - 110f) * 16f / 9f);
-        var parts = Build(parent, "Level", size, preview, 40f, 54f, () => button?.LevelButtonOnClicked());
-        var stars = ListScreenKit.StarRow(parts.Footer.Transform, 50f);
+        // The picture takes the height the caption and the stars leave, at 9:16.
+        float height = size.Y - 2f * (Padding + Gap) - captionFont * 1.25f - starSize - 4f;
+        var preview = new Vector2(height * 9f / 16f, height);
+        var parts = Build(parent, "Level", size, preview, captionFont, starSize + 4f, () => button?.LevelButtonOnClicked());
+        var stars = ListScreenKit.StarRow(parts.Footer.Transform, starSize);
         Centre(parts.Footer);
         button = parts.Root.GameObject.AddComponent<T>();
         button.lockedLevelGO = parts.Lock.GameObject;

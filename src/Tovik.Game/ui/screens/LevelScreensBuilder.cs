@@ -14,7 +14,7 @@ namespace Tovik.Game.Ui;
 public static class LevelScreensBuilder
 {
     public const string ChaptersTitle = "CHAPTERS", AllLevelsTitle = "ALL LEVELS";
-    public static readonly Vector2 FlatLevelSize = new(300f, 520f), PagedLevelSize = new(230f, 410f);
+    public static readonly Vector2 FlatLevelSize = new(300f, 520f), PagedLevelSize = new(188f, 316f);
 
     public static void Build(Transform canvas, UiController ui)
     {
@@ -96,20 +96,20 @@ public static class LevelScreensBuilder
         screen.mainScrollRect = scroll;
         screen.contentLevelButton = content;
         screen.totalStar = header.Stars;
-        screen.LevelButtonMaker = parent => LevelCardBuilder.ListLevel<UiLevelButton>(parent, FlatLevelSize);
+        screen.LevelButtonMaker = parent => LevelCardBuilder.ListLevel<UiLevelButton>(parent, FlatLevelSize, 40f, 50f);
         screen.listButtons = [header.Back, top, current, bottom, pagesButton];
         AddBackKey(screen, header.Back);
         return screen;
     }
 
-    // The paged grid: four by five levels, and a row with the page buttons around "page/pages".
+    // The paged grid: five by four levels, and a row with the page buttons around "page/pages".
     static UiSelectLevel2 Pages(Transform parent)
     {
         var root = UiKit.Sized("Level Pages", parent, Vector2.Zero);
         FlowLayout.Column(root, 20f).Sized(FlowSizing.Stretch, FlowSizing.Keep);
         var grid = UiKit.Sized("Page", root.Transform, Vector2.Zero);
         LayoutElement.On(grid).Flexible(null, 1f);
-        FlowLayout.Grid(grid, 4, new Vector2(16f, 16f)).Aligned(FlowAlign.Center, FlowAlign.Start);
+        FlowLayout.Grid(grid, 5, new Vector2(12f, 14f)).Aligned(FlowAlign.Center, FlowAlign.Start);
         var pages = root.GameObject.AddComponent<UiSelectLevel2>();
         var row = UiKit.Sized("Page Buttons", root.Transform, new Vector2(0f, 130f));
         FlowLayout.Row(row, 30f).Aligned(FlowAlign.Center, FlowAlign.Center);
@@ -117,7 +117,7 @@ public static class LevelScreensBuilder
         pages.levelPageText = UiKit.Label(UiKit.Sized("Page Number", row.Transform, new Vector2(220f, 100f)), "1/1", 60f, HudColors.TextDark);
         HudBuilder.IconButton(row.Transform, "Next", 120f, HudColors.Neutral, ScreenIcons.Next, pages.NextPageOnClicked);
         pages.levelContainer = grid;
-        pages.LevelButtonMaker = p => LevelCardBuilder.ListLevel<UiLevelButton2>(p, PagedLevelSize);
+        pages.LevelButtonMaker = p => LevelCardBuilder.ListLevel<UiLevelButton2>(p, PagedLevelSize, 32f, 40f);
         pages.SetPageCount((GameConfig.TOTAL_LEVEL + pages.LevelPerPage - 1) / pages.LevelPerPage);
         return pages;
     }
