@@ -30,6 +30,7 @@ public sealed class VL_UiSelectChapter : UiPanel
 
     readonly List<VL_UiChapterButton> listChapterButtons = new();
     bool isLoaded;
+    bool leaving; // the back spin is under way: a second press waits for it
 
     /// <summary>The chapter list of the current world's screens, or null.</summary>
     public static VL_UiSelectChapter? Instance => UiController.Instance?.uiSelectChapter;
@@ -49,6 +50,7 @@ public sealed class VL_UiSelectChapter : UiPanel
             backButtonRect.Transform.LocalScale = Vector2.One;
             backButtonRect.Transform.LocalRotation = 0f;
         }
+        leaving = false;
         base.OnEnable();
         if (labelTotalStarText != null)
             labelTotalStarText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", GameConfig.GetTotalStars(), 3 * GameConfig.TOTAL_LEVEL);
@@ -100,6 +102,8 @@ public sealed class VL_UiSelectChapter : UiPanel
 
     public override void Base_BackButtonOnClicked()
     {
+        if (leaving) return;
+        leaving = true;
         DisableAllButton();
         PlayButtonSound();
         SetTypeButtons(ButtonTransition.None);

@@ -156,10 +156,11 @@ public class ChapterScreensTests
         Assert.True(list.GameObject.ActiveSelf);
         game.Step(30);
         Assert.False(list.GameObject.ActiveSelf);
-        // Opened with the stack cleared for it, so the home screen's way comes up rather than nothing.
+        // Opened with the stack cleared for it, so the home screen's way comes up rather than nothing, once.
         var top = UiPanelController.Instance.GetLastPopup();
         Assert.NotNull(top);
         Assert.True(top.GameObject.ActiveSelf);
+        Assert.Equal(1, UiPanelController.Instance.Count);
     }
 
     [Theory]
