@@ -70,13 +70,16 @@ public static class Launcher
         }
     }
 
+    // Warnings and errors go to stderr, so stdout holds the result line alone.
+    static Action WarningsToStderr() => Tovik.Engine.Log.AddSink(static (level, message) =>
+    {
+        if (level != Tovik.Engine.LogLevel.Info) Console.Error.WriteLine($"{level}: {message}");
+    });
+
     // Needs no display: the picture is drawn without the window.
     static int WritePreview(int level, string path)
     {
-        var removeSink = Tovik.Engine.Log.AddSink(static (level, message) =>
-        {
-            if (level != Tovik.Engine.LogLevel.Info) Console.Error.WriteLine($"{level}: {message}");
-        });
+        var removeSink = WarningsToStderr();
         try
         {
             if (LevelPictureMaker.WriteLevel(level, path) is { } problem)
@@ -96,11 +99,7 @@ public static class Launcher
     static int RunHeadless(DesktopOptions options)
     {
         var quiet = LaunchFor(options, interactive: false);
-        // Warnings and errors go to stderr, so stdout holds the result line alone.
-        var removeSink = Tovik.Engine.Log.AddSink(static (level, message) =>
-        {
-            if (level != Tovik.Engine.LogLevel.Info) Console.Error.WriteLine($"{level}: {message}");
-        });
+        var removeSink = WarningsToStderr();
         try
         {
             if (options.Batch != null) HeadlessRound.RunBatch(quiet, options.Batch, Console.Out);
