@@ -14,7 +14,9 @@ public static class ListScroll
         if (content == null || view == null) return 0f;
         var c = content.CanvasBounds;
         var t = target.CanvasBounds;
-        float scale = content.CanvasMatrix.M22 is var k && MathF.Abs(k) > 1e-6f ? MathF.Abs(k) : 1f;
+        // Canvas units back to the content's own (a screen popping in is scaled for a moment).
+        float scale = MathF.Abs(content.CanvasMatrix.M22);
+        if (scale < 1e-6f) scale = 1f;
         float fromTop = (c.Y + c.Height - (t.Y + t.Height)) / scale;
         float farthest = MathF.Max(0f, content.Size.Y - view.Size.Y);
         return Math.Clamp(fromTop - margin, 0f, farthest);
