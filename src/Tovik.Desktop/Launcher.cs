@@ -87,7 +87,7 @@ public static class Launcher
                 Console.Error.WriteLine($"Tovik: {problem}");
                 return 1;
             }
-            Console.WriteLine($"Level {level} preview written to {Path.GetFullPath(path)}");
+            Console.WriteLine("Saved file to: " + Path.GetFullPath(path));
             return 0;
         }
         finally

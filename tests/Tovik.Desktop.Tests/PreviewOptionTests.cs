@@ -14,6 +14,7 @@ public class PreviewOptionTests
                 info => info.Environment.Remove("DISPLAY"));
             Assert.True(run.Exited);
             Assert.Equal(0, run.ExitCode);
+            Assert.Contains("Saved file to: " + path, run.Stdout);
             var png = PngFile.Read(path);
             Assert.Equal((270, 480), (png.Width, png.Height));
             // The sky at the top, and the level's grass and soil below it.

@@ -87,6 +87,7 @@ public sealed class LevelPictureMaker : ILevelPictureMaker
             var dir = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             File.WriteAllBytes(full, PngCodec.Encode(picture));
+            Log.Info("Saved file to: " + full);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
