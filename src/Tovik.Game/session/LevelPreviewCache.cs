@@ -63,10 +63,10 @@ public sealed class LevelPreviewCache(string folder, Action<string>? warn = null
     public void Write(int asset, string levelText, RasterImage picture)
     {
         var path = PathOf(asset, levelText);
+        var temp = $"{path}.{Guid.NewGuid():N}.tmp"; // a second copy of the game may be writing the same picture
         try
         {
             Directory.CreateDirectory(Folder);
-            var temp = path + ".tmp";
             File.WriteAllBytes(temp, PngCodec.Encode(picture));
             File.Move(temp, path, overwrite: true);
             foreach (var old in Directory.EnumerateFiles(Folder, string.Create(CultureInfo.InvariantCulture, $"Level {asset} *.png")))
@@ -75,6 +75,7 @@ public sealed class LevelPreviewCache(string folder, Action<string>? warn = null
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             warn($"Level preview {path} cannot be kept ({e.Message}); it is made again next time");
+            if (File.Exists(temp)) TryDelete(temp);
         }
     }
 
