@@ -66,9 +66,15 @@ public class ChapterScreensTests
         Assert.Equal(LevelStart.KeepPlayingMessage, ShownMessage());
         Assert.False(Levels(game).GameObject.ActiveSelf);
         Assert.True(game.Logged("Chapter locked-- show popup"));
-        MessagePool.Instance!.Boxes.First(b => b.GameObject.ActiveSelf).OkOnClick();
+        game.Host.TapKey(Key.Escape); // closes the notice only, not the list under it
         game.Step(20);
+        Assert.Null(ShownMessage());
+        Assert.True(list.GameObject.ActiveSelf);
         Assert.Equal(before, UiPanelController.Instance.Count);
+
+        // Each chapter shows its first level's picture from the preview list.
+        Assert.Same(ShareResources.Instance!.GetPreview(11), list.Buttons[1].previewChapterImage!.Sprite);
+        Assert.Same(ShareResources.Instance.GetPreview(21), list.Buttons[2].previewChapterImage!.Sprite);
 
         Tap(game, list.Buttons[1]);
         var levels = Levels(game);
