@@ -66,6 +66,7 @@ public static class GameScene
         BuildWalls();
         var pathfinder = BuildPathfinder(world);
         if (SoundManager.Instance == null) BuildSound(bank);
+        if (ShareResources.Instance == null) BuildPreviews(launch);
         BuildServices(launch);
 
         var canvasObject = new GameObject("Canvas");
@@ -79,6 +80,7 @@ public static class GameScene
         gameplay.GameObject.SetActive(false);
         RoundScreensBuilder.Build(canvasObject.Transform, ui);
         HomeScreensBuilder.Build(canvasObject.Transform, ui);
+        LevelScreensBuilder.Build(canvasObject.Transform, ui);
         var messages = new GameObject("Messages", canvasObject.Transform);
         messages.AddComponent<RectTransform>().SetAnchors(Vector2.Zero, Vector2.One, new Vector2(0.5f));
         var pool = messages.AddComponent<MessagePool>();
@@ -182,6 +184,18 @@ public static class GameScene
         sound.listBGM = bank.Music.ToArray();
         SoundBankClips.Fill(sound, bank);
         return sound; // it moves itself to the persistent scene when it starts
+    }
+
+    // The window's previews are made on a worker and kept in the data folder; other worlds show the cards.
+    static void BuildPreviews(GameLaunch launch)
+    {
+        var previews = new GameObject("Level Previews").AddComponent<ShareResources>();
+        if (launch.Interactive)
+        {
+            var folder = launch.DataFolder != null ? Path.Combine(launch.DataFolder, LevelPreviewCache.FolderName) : null;
+            previews.Connect(new LevelPreviewWorker(static () => new LevelPictureMaker(), folder));
+        }
+        previews.GameObject.DontDestroyOnLoad();
     }
 
     static void BuildServices(GameLaunch launch)

@@ -37,7 +37,7 @@ public sealed class UiController : Singleton<UiController>, IRoundScreens
     [OptionalReference] public ParticleSystem? extraParticle;
     public UiGameplay? gameplayUi;
     public UiMenu? menuUI;
-    [OptionalReference] public UiPanel? selectLevelUi;
+    public UiSelectLevel? selectLevelUi;
     public UiSettings? settingsUi;
     public UiPause? pauseUi;
     public UiCollectThreeStars? collectThreeStarsUi;
@@ -48,8 +48,8 @@ public sealed class UiController : Singleton<UiController>, IRoundScreens
     [OptionalReference] public UiPanel? unlockConditionUi;
     [OptionalReference] public UiPanel? useSkinUi;
     public UiMessage? unlockAllLevelPopup;
-    [OptionalReference] public UiPanel? uiSelectChapter;
-    [OptionalReference] public UiPanel? uiSelectLevelChapter;
+    public VL_UiSelectChapter? uiSelectChapter;
+    public VL_UiSelectLevel? uiSelectLevelChapter;
     public HandTutorial? handTutorial;
     public FpsCounter? fpsCounter;
 
