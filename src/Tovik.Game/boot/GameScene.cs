@@ -73,7 +73,7 @@ public static class GameScene
         var gameplay = HudBuilder.Build(canvasObject.Transform);
         ui.gameplayUi = gameplay;
         gameplay.GameObject.SetActive(false);
-        RoundScreensBuilder.Build(canvasObject.Transform, ui);
+        RoundScreensBuilder.Build(canvasObject.Transform, ui, SkinSetup.Build());
         var messages = new GameObject("Messages", canvasObject.Transform);
         messages.AddComponent<RectTransform>().SetAnchors(Vector2.Zero, Vector2.One, new Vector2(0.5f));
         var pool = messages.AddComponent<MessagePool>();

@@ -31,7 +31,8 @@ public static class SLSystem
     public static readonly string FIRSTTIMEPLAYLEVEL = "FIRSTTIMEPLAYLEVEL";
     public static readonly string REDUCE_MOTION = "REDUCE_MOTION";
 
-    const string DefaultSkin = "skin_1";
+    /// <summary>The skin every player starts with.</summary>
+    public const string DefaultSkin = "skin_1";
 
     /// <summary>The cached values; one set per world, so tests never share them.</summary>
     sealed class Cache
@@ -146,6 +147,9 @@ public static class SLSystem
         SetLastUsedOwnedSkin(nameSkin);
         Store.SetString(CURRENT_SKIN, nameSkin);
     }
+
+    /// <summary>Puts a skin on for a while (a trial) without making it the one to come back to.</summary>
+    public static void WearSkin(string nameSkin) => Store.SetString(CURRENT_SKIN, nameSkin);
 
     public static void SetLastUsedOwnedSkin(string nameSkin) => Store.SetString(LAST_USED_OWNED_SKIN, nameSkin);
     public static string GetLastUsedOwnedSkin() => Store.GetString(LAST_USED_OWNED_SKIN, DefaultSkin);
