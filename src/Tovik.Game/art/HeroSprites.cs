@@ -192,7 +192,7 @@ internal static class HeroSprites
             HeroRig.Hat => (V(-0.68f, -0.36f), V(0.68f, 1.18f)),
             HeroRig.Glasses => (V(-0.5f, 0.1f), V(0.5f, 0.6f)),
             HeroRig.Neck => (V(-0.34f, -0.36f), V(0.34f, 0.14f)),
-            _ => (V(-0.52f, -0.6f), V(0.52f, 0.1f)),
+            _ => (V(-0.68f, -0.66f), V(0.68f, 0.12f)),
         };
         return ArtKit.Make(NameOf(wear, coat), min, max, a =>
         {

@@ -73,8 +73,8 @@ internal static class WearArt
             }
             default: // Cape: from the shoulders down behind the body, flaring a little.
             {
-                var cape = Path(p => p.MoveTo(-0.2f, 0.02f).QuadTo(V(-0.4f, -0.2f), V(-0.46f, -0.46f))
-                    .QuadTo(V(0f, -0.54f), V(0.46f, -0.46f)).QuadTo(V(0.4f, -0.2f), V(0.2f, 0.02f)).Close());
+                var cape = Path(p => p.MoveTo(-0.26f, 0.04f).QuadTo(V(-0.5f, -0.2f), V(-0.62f, -0.5f))
+                    .QuadTo(V(0f, -0.6f), V(0.62f, -0.5f)).QuadTo(V(0.5f, -0.2f), V(0.26f, 0.04f)).Close());
                 a.Add(cape).Fill(m);
                 a.Add(cape).Fill(t).Cut(cape.Offset(V(0f, 0.06f)));
                 a.Add(cape).Fill(Tone(m, 0.2f)).Cut(cape.Offset(V(0.04f, 0f)));

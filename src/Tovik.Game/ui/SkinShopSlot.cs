@@ -61,6 +61,8 @@ public sealed class SkinShopSlot : Component
 
     string AnimName => _dataSkin?.nameAnimSkin ?? "";
 
+    protected override void Awake() => _purchaseButton?.OnClick.AddListener(OnClicked);
+
     /// <summary>Takes its skin on the first call (marking a starting skin owned), then reads and shows its standing.</summary>
     public void Init(SkinData data, UiShop owner)
     {

@@ -50,7 +50,7 @@ public static class ShopScreenBuilder
         shop.scroll = scroll;
 
         var header = UiKit.Rect("Header", root.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080f, HeaderHeight));
-        UiKit.Image(UiKit.Stretch("Band", header.Transform), null, HudColors.Backdrop.WithAlpha(0.25f));
+        Band(header.Transform);
         FlowLayout.Row(header, spacing: 24f).Padded(new UiPadding(36f, 40f, 36f, 20f)).Aligned(FlowAlign.Center, FlowAlign.Center);
         HudBuilder.IconButton(header.Transform, "Back", 150f, HudColors.Neutral, ShopArt.Back, shop.BackOnClicked);
         var ribbon = UiKit.Sized("Title", header.Transform, new Vector2(440f, 130f));
@@ -60,7 +60,7 @@ public static class ShopScreenBuilder
         shop.header = header;
 
         var footer = UiKit.Rect("Footer", root.Transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1080f, FooterHeight));
-        UiKit.Image(UiKit.Stretch("Band", footer.Transform), null, HudColors.Backdrop.WithAlpha(0.25f));
+        Band(footer.Transform);
         FlowLayout.Row(footer, spacing: 40f).Padded(new UiPadding(40f, 20f, 40f, 40f)).Aligned(FlowAlign.Center, FlowAlign.Center);
         var coins = ScreenKit.IconTextButton(footer.Transform, "Free Coins", FooterButton, HudColors.Rewarded, RewardArt.Coin, CoinsCaption,
             shop.WatchAdsToGetCoinClicked);
@@ -78,7 +78,14 @@ public static class ShopScreenBuilder
         shop.noAdsBtn = noAds.GameObject;
 
         shop.skinShopSlotTemplate = SkinSlotBuilder.Build(root.Transform);
-        LayoutElement.On(shop.skinShopSlotTemplate.GetComponent<RectTransform>()!).IgnoreLayout = true;
         return shop;
+    }
+
+    // A see-through strip behind a bar's buttons, out of the bar's row.
+    static void Band(Transform bar)
+    {
+        var band = UiKit.Stretch("Band", bar);
+        LayoutElement.On(band).IgnoreLayout = true;
+        UiKit.Image(band, null, HudColors.Backdrop.WithAlpha(0.2f));
     }
 }

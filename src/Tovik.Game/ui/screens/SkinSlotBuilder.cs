@@ -14,7 +14,7 @@ namespace Tovik.Game.Ui;
 public static class SkinSlotBuilder
 {
     public static readonly Vector2 Size = new(320f, 460f), StageSize = new(288f, 262f), ActionSize = new(268f, 100f);
-    public const float HeroZoom = 1.12f, NameFont = 46f, CaptionFont = 52f;
+    public const float HeroZoom = 1.45f, NameFont = 46f, CaptionFont = 52f;
 
     /// <summary>The template under parent, inactive; the shop copies it once per skin.</summary>
     public static SkinShopSlot Build(Transform parent)
@@ -55,7 +55,9 @@ public static class SkinSlotBuilder
             Face(HudColors.Rewarded), Face(HudColors.Neutral)];
         slot._purchaseButtonIcons = [IconArt.VideoBadge, RewardArt.Coin];
         slot._slotBorderSprites = [ShopArt.Frame(0), ShopArt.Frame(1), ShopArt.Frame(2)];
-        slot._purchaseButton = UiKit.Button(rect, slot.OnClicked, slot.frame);
+        // The click is the copy's own: each slot wires it when it wakes (a copied listener would call the template).
+        slot._purchaseButton = UiKit.Style(rect.GameObject.AddComponent<Button>());
+        rect.GameObject.AddComponent<ButtonLook>().faces = [slot.frame];
         return slot;
     }
 
