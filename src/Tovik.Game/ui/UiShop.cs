@@ -60,9 +60,14 @@ public sealed class UiShop : UiPanel
         RefreshUI();
         OnNoAdsChanged();
         Entrance();
+        GameManager.ChangeSkin += RefreshUI; // a trial that ends while the shop is up puts another skin on
     }
 
-    protected override void OnDisable() => StopAllRoutines();
+    protected override void OnDisable()
+    {
+        GameManager.ChangeSkin -= RefreshUI;
+        StopAllRoutines();
+    }
 
     void MakeSlots()
     {
