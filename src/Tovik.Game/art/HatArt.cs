@@ -87,12 +87,12 @@ internal static class HatArt
                 break;
             case AccessoryKind.SpaceHelmet:
             {
-                var dome = Circle(0f, 0.3f, 0.58f);
+                var dome = Circle(0f, 0.32f, 0.54f);
                 a.Add(dome).Fill(t.WithAlpha(0.22f));
                 a.Add(IconArc(-0.1f, 0.42f, 0.4f)).Stroke(Color.White.WithAlpha(0.7f), 0.05f);
                 a.Add(dome).Outline(m, 0.07f);
                 a.Add(dome).Outline(Ink, 0.025f);
-                a.Add(Box(0f, -0.22f, 0.9f, 0.14f, 0.07f)).Fill(m).Outline(Ink, 0.04f);
+                a.Add(Box(0f, -0.16f, 0.62f, 0.12f, 0.06f)).Fill(m).Outline(Ink, 0.04f); // the suit's neck ring
                 a.Add(Circle(0.4f, 0.7f, 0.04f)).Fill(Color.FromHex("#FF5252")).Outline(Ink, 0.02f);
                 break;
             }

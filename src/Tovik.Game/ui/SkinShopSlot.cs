@@ -108,7 +108,7 @@ public sealed class SkinShopSlot : Component
             SkinShopSlotState.OWNED => (UseCaption, 1, 1, -1),
             SkinShopSlotState.USING => (UsedCaption, 0, 0, -1),
             SkinShopSlotState.LOCKING => (LockedCaption + status.UnlockLevel.ToString(CultureInfo.InvariantCulture), 2, 2, -1),
-            SkinShopSlotState.TRYING or SkinShopSlotState.TRYING_USING => (TrialCaption(), 5, state == SkinShopSlotState.TRYING_USING ? 0 : 1, 1),
+            SkinShopSlotState.TRYING or SkinShopSlotState.TRYING_USING => (TrialCaption(), 5, state == SkinShopSlotState.TRYING_USING ? 0 : 1, -1),
             _ when forAds => ($"{SLSystem.GetWatchedAdsSkinCount(AnimName)}/{status.WatchAds}", 4, 1, 0),
             _ => (status.Cost.ToString(CultureInfo.InvariantCulture), 3, 1, 1),
         };

@@ -19,7 +19,6 @@ public sealed class UiShop : UiPanel
     public const float EntranceSeconds = 0.35f, HeaderRise = 260f, ListRise = 500f;
 
     public UiCoinPanel? coinPanel;
-    public SkinShopSlot? skinShopSlotTemplate;
     public RectTransform? contentSkinShop;
     public List<SkinData> skinDatas = new();
     public Transform? fromRectt, toRectt;
@@ -29,6 +28,9 @@ public sealed class UiShop : UiPanel
     [OptionalReference] public ScrollView? scroll;
 
     readonly List<SkinShopSlot> listSkinShop = new();
+
+    /// <summary>Makes one slot (inactive) under the list; the scene sets it. Slots are built, not copied: a copied preview would not keep its rig's parts apart.</summary>
+    public Func<Transform, SkinShopSlot>? SlotMaker { get; set; }
     bool isLoaded;
 
     /// <summary>The slots, in the order of the skins.</summary>
@@ -72,13 +74,17 @@ public sealed class UiShop : UiPanel
     void MakeSlots()
     {
         isLoaded = true;
-        if (skinShopSlotTemplate == null || contentSkinShop == null) return;
+        if (SlotMaker == null || contentSkinShop == null)
+        {
+            Log.Error("UiShop: no slot maker or list; the shop stays empty");
+            return;
+        }
         foreach (var data in skinDatas)
         {
-            var copy = Tovik.Engine.Objects.Instantiate(skinShopSlotTemplate.GameObject, contentSkinShop.Transform);
-            copy.Name = "Slot " + data.nameAnimSkin;
-            copy.SetActive(true);
-            listSkinShop.Add(copy.GetComponent<SkinShopSlot>()!);
+            var slot = SlotMaker(contentSkinShop.Transform);
+            slot.GameObject.Name = "Slot " + data.nameAnimSkin;
+            slot.GameObject.SetActive(true);
+            listSkinShop.Add(slot);
         }
         listButtons = GameObject.GetComponentsInChildren<Button>(includeInactive: true).ToArray();
         EnableAllButton();

@@ -77,7 +77,7 @@ public static class ShopScreenBuilder
         price.textPrice = caption;
         shop.noAdsBtn = noAds.GameObject;
 
-        shop.skinShopSlotTemplate = SkinSlotBuilder.Build(root.Transform);
+        shop.SlotMaker = SkinSlotBuilder.Build;
         return shop;
     }
 

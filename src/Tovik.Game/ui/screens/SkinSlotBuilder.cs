@@ -6,7 +6,7 @@ using Tovik.Engine.Ui;
 namespace Tovik.Game.Ui;
 
 /// <summary>
-/// Builds the shop's slot template: a framed card with the skin's name, a stage where the hero
+/// Builds a shop slot: a framed card with the skin's name, a stage where the hero
 /// wears it (a veil and a padlock over it while locked, a tag for a season's skin), and the
 /// action face with an optional coin or advert icon beside its caption. The whole card is the
 /// button.
@@ -16,10 +16,10 @@ public static class SkinSlotBuilder
     public static readonly Vector2 Size = new(320f, 460f), StageSize = new(288f, 262f), ActionSize = new(268f, 100f);
     public const float HeroZoom = 1.45f, NameFont = 46f, CaptionFont = 52f;
 
-    /// <summary>The template under parent, inactive; the shop copies it once per skin.</summary>
+    /// <summary>A slot under parent, inactive; the shop makes one per skin.</summary>
     public static SkinShopSlot Build(Transform parent)
     {
-        var rect = UiKit.Sized("Slot Template", parent, Size);
+        var rect = UiKit.Sized("Slot", parent, Size);
         rect.GameObject.SetActive(false);
         var slot = rect.GameObject.AddComponent<SkinShopSlot>();
         slot.frame = UiKit.Image(rect, ShopArt.Frame(1), raycast: true);
@@ -55,7 +55,7 @@ public static class SkinSlotBuilder
             Face(HudColors.Rewarded), Face(HudColors.Neutral)];
         slot._purchaseButtonIcons = [IconArt.VideoBadge, RewardArt.Coin];
         slot._slotBorderSprites = [ShopArt.Frame(0), ShopArt.Frame(1), ShopArt.Frame(2)];
-        // The click is the copy's own: each slot wires it when it wakes (a copied listener would call the template).
+        // Each slot wires its own click when it wakes.
         slot._purchaseButton = UiKit.Style(rect.GameObject.AddComponent<Button>());
         rect.GameObject.AddComponent<ButtonLook>().faces = [slot.frame];
         return slot;
