@@ -12,7 +12,8 @@ public sealed class SkinController : Singleton<SkinController>
     /// <summary>
     /// The first level condition reached at pLevel that was never reported: [true, its skin's
     /// rig name] (marked in the store, so it is reported once), or [false] when there is none.
-    /// Conditions reached together come one per call, in list order.
+    /// Conditions reached together come one per call, in list order; a skin already owned is marked
+    /// and passed over.
     /// </summary>
     public object[] CheckSkinLevelUnlock(int pLevel)
     {
@@ -26,6 +27,7 @@ public sealed class SkinController : Singleton<SkinController>
                 string key = ConditionKey + skin.nameAnimSkin + "_" + i;
                 if (store.HasKey(key)) continue;
                 store.SetFloat(key, 1f);
+                if (SLSystem.IsOwnedSkin(skin.nameAnimSkin)) continue; // nothing to announce about a skin already worn
                 return [true, skin.nameAnimSkin];
             }
         }

@@ -15,11 +15,13 @@ public class LevelUnlockTests
     {
         using var host = new HeadlessHost();
         var skins = new GameObject("Skins").AddComponent<SkinController>();
-        skins.listAllSkinData = [Skin("a", Cost(100), Level(10)), Skin("b", Level(10)), Skin("c", Level(20))];
+        skins.listAllSkinData = [Skin("a", Cost(100), Level(10)), Skin("owned", Level(10)), Skin("b", Level(10)), Skin("c", Level(20))];
+        SLSystem.SetOwnedSkin("owned");
         Assert.Equal([false], skins.CheckSkinLevelUnlock(9));
         Assert.Equal([true, "a"], skins.CheckSkinLevelUnlock(10));
         Assert.Equal(1f, host.World.Preferences.GetFloat("Condition_a_1"));   // the index in the skin's own list
-        Assert.Equal([true, "b"], skins.CheckSkinLevelUnlock(10));
+        Assert.Equal([true, "b"], skins.CheckSkinLevelUnlock(10));  // the owned one is marked and passed over
+        Assert.True(host.World.Preferences.HasKey("Condition_owned_0"));
         Assert.Equal([false], skins.CheckSkinLevelUnlock(10));
         Assert.Equal([true, "c"], skins.CheckSkinLevelUnlock(25));
         Assert.Equal([false], skins.CheckSkinLevelUnlock(300));
