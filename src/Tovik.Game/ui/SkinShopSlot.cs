@@ -19,6 +19,9 @@ namespace Tovik.Game.Ui;
 public sealed class SkinShopSlot : Component
 {
     public const string UseCaption = "USE", UsedCaption = "USED", LockedCaption = "UNLOCK AT LEVEL ", TryingCaption = "TRY ";
+    const float PaceBase = 0.9f, PaceStep = 0.05f;
+    const int PaceKinds = 5;
+
     public const string ShortOfCoinsLog = "Insufficient coins! Trial skin will be actived!!!";
 
     public Label? nameSkinText;
@@ -131,7 +134,10 @@ public sealed class SkinShopSlot : Component
         if (mainPreviewAnim == null) return;
         mainPreviewAnim.GameObject.SetActive(true);
         HeroSkinning.Wear(mainPreviewAnim, AnimName);
-        mainPreviewAnim.SetAnimation(0, mainAnim, true);
+        // Neighbours breathe and blink at their own pace, not all in step.
+        int id = _dataSkin?.ID ?? 0;
+        mainPreviewAnim.TimeScale = PaceBase + PaceStep * (id % PaceKinds);
+        mainPreviewAnim.SetAnimation(0, id % 2 == 0 ? mainAnim : HeroRig.IdleAnims[1], true);
     }
 
     /// <summary>The slot's button: wears an owned skin, otherwise does what the skin's standing asks.</summary>
