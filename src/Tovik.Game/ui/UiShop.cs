@@ -21,7 +21,7 @@ public sealed class UiShop : UiPanel
     public UiCoinPanel? coinPanel;
     public RectTransform? contentSkinShop;
     public List<SkinData> skinDatas = new();
-    public Transform? fromRectt, toRectt;
+    public Transform? fromRect, toRect;
     public Button? watchAdsBtn;
     public GameObject? noAdsBtn;
     public RectTransform? header, list;
@@ -37,7 +37,7 @@ public sealed class UiShop : UiPanel
     public IReadOnlyList<SkinShopSlot> Slots => listSkinShop;
 
     /// <summary>The slot of the skin worn now, once a refresh found it.</summary>
-    public SkinShopSlot? currentSkinChoosed { get; private set; }
+    public SkinShopSlot? currentSkinChosen { get; private set; }
 
     protected override void Awake()
     {
@@ -113,15 +113,15 @@ public sealed class UiShop : UiPanel
             var data = skinDatas[i];
             listSkinShop[i].Init(data, this);
             if (!SLSystem.IsCurrentSkin(data.nameAnimSkin)) continue;
-            currentSkinChoosed = listSkinShop[i];
+            currentSkinChosen = listSkinShop[i];
         }
     }
 
     /// <summary>Refreshes the slot remembered as worn, then remembers this one.</summary>
     public void SelectNewSkin(SkinShopSlot slot)
     {
-        currentSkinChoosed?.Refresh();
-        currentSkinChoosed = slot;
+        currentSkinChosen?.Refresh();
+        currentSkinChosen = slot;
     }
 
     /// <summary>The stored balance on the counter, at once.</summary>
@@ -167,14 +167,14 @@ public sealed class UiShop : UiPanel
     void FlyCoins(int before)
     {
         var flight = CoinMoveController.Instance;
-        if (flight == null || fromRectt == null || toRectt == null)
+        if (flight == null || fromRect == null || toRect == null)
         {
             ShowStoredCoins();
             if (watchAdsBtn != null) watchAdsBtn.Interactable = true;
             return;
         }
         int landed = 0;
-        flight.CoinMoving(fromRectt, toRectt, 0.2f, 0.6f,
+        flight.CoinMoving(fromRect, toRect, 0.2f, 0.6f,
             () =>
             {
                 landed++;

@@ -41,7 +41,7 @@ public class ShopSlotStateTests
         Assert.Equal("skin_1", SLSystem.GetCurrentSkin());
         Assert.True(SLSystem.IsOwnedSkin("skin_1"));
         Assert.Equal("skin_1", stage.Game.Level.GetComponentInChildren<Tovik.Game.Actors.MainCharacterVisual>()!.mainSkelete!.SkinName);
-        Assert.Same(stage.Slot("skin_1"), stage.Shop.currentSkinChoosed);
+        Assert.Same(stage.Slot("skin_1"), stage.Shop.currentSkinChosen);
         Assert.Single(stage.Shop.Slots, s => s.State == SkinShopSlotState.USING);
     }
 }

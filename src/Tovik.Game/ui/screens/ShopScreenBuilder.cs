@@ -66,8 +66,8 @@ public static class ShopScreenBuilder
             shop.WatchAdsToGetCoinClicked);
         ScreenKit.VideoBadge(coins.Transform);
         shop.watchAdsBtn = coins;
-        shop.fromRectt = coins.Transform;
-        shop.toRectt = shop.coinPanel.coinIcon ?? shop.coinPanel.Transform;
+        shop.fromRect = coins.Transform;
+        shop.toRect = shop.coinPanel.coinIcon ?? shop.coinPanel.Transform;
         var noAds = ScreenKit.IconTextButton(footer.Transform, "No Ads", FooterButton, HudColors.Neutral, IconArt.NoAds, NoAdsCaption,
             shop.NoAdsOnClicked, 54f);
         var price = noAds.GameObject.AddComponent<SetPriceIAP>();
