@@ -78,7 +78,7 @@ public static class GameScene
         var gameplay = HudBuilder.Build(canvasObject.Transform);
         ui.gameplayUi = gameplay;
         gameplay.GameObject.SetActive(false);
-        RoundScreensBuilder.Build(canvasObject.Transform, ui);
+        RoundScreensBuilder.Build(canvasObject.Transform, ui, SkinSetup.Build());
         HomeScreensBuilder.Build(canvasObject.Transform, ui);
         LevelScreensBuilder.Build(canvasObject.Transform, ui);
         var messages = new GameObject("Messages", canvasObject.Transform);

@@ -1,20 +1,17 @@
 using Tovik.Engine;
 using Tovik.Engine.Animation;
 using Tovik.Game.Art;
+using Tovik.Game.Progress;
 using Tovik.Game.Ui;
 
 namespace Tovik.Game.Gallery;
 
 /// <summary>
-/// The hero rig ("hero" of the art catalogue) in interface images for the gallery
-/// (<see cref="InterfaceHero"/>). Three of its animations are shown in turn, each with the face
-/// the hero wears for it.
+/// The hero rig for the gallery (<see cref="HeroPreview"/>): three of its animations are shown in
+/// turn, each with the face the hero wears for it.
 /// </summary>
 public static class GalleryHero
 {
-    /// <summary>The piece the part tree is read from, and the object under it that carries the rig.</summary>
-    public const string Piece = InterfaceHero.Piece, Visual = InterfaceHero.Visual;
-
     /// <summary>The animations played in turn.</summary>
     public static readonly string[] Animations = [HeroRig.IdleAnims[0], HeroRig.WinAnims[1], HeroRig.ScareAnims[0]];
 
@@ -22,8 +19,20 @@ public static class GalleryHero
     public static readonly string[] Faces = [HeroFaces.Normal, HeroFaces.Win, HeroFaces.Scared];
 
     /// <summary>What the skin switch shows for each of the hero's skins, in their order.</summary>
-    public static readonly string[] SkinTitles = ["Tan", "Dalmatian", "Husky"];
+    public static string[] SkinTitles
+    {
+        get
+        {
+            var skins = SkinCatalogue.Load();
+            return HeroRig.Skins.Select(s => skins.Find(d => d.nameAnimSkin == s)?.nameSkin ?? s).ToArray();
+        }
+    }
 
     /// <summary>Builds the hero under parent, one world unit being zoom × 100 reference pixels, feet at the parent's pivot; null (logged) when the piece cannot be read.</summary>
-    public static RigAnimation? Build(Transform parent, float zoom) => InterfaceHero.Build(parent, zoom);
+    public static RigAnimation? Build(Transform parent, float zoom)
+    {
+        var rig = HeroPreview.Build(parent, zoom);
+        if (rig != null) rig.Realtime = false;
+        return rig;
+    }
 }

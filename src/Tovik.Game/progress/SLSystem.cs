@@ -40,7 +40,8 @@ public static class SLSystem
     /// <summary>1 shows the gameplay HUD; any other value hides it in trailer recordings.</summary>
     public const string VIEW_UI = "UI";
 
-    const string DefaultSkin = "skin_1";
+    /// <summary>The skin every player starts with.</summary>
+    public const string DefaultSkin = "skin_1";
 
     /// <summary>The cached values; one set per world, so tests never share them.</summary>
     sealed class Cache
@@ -200,6 +201,9 @@ public static class SLSystem
         SetLastUsedOwnedSkin(nameSkin);
         Store.SetString(CURRENT_SKIN, nameSkin);
     }
+
+    /// <summary>Puts a skin on for a while (a trial) without making it the one to come back to.</summary>
+    public static void WearSkin(string nameSkin) => Store.SetString(CURRENT_SKIN, nameSkin);
 
     public static void SetLastUsedOwnedSkin(string nameSkin) => Store.SetString(LAST_USED_OWNED_SKIN, nameSkin);
     public static string GetLastUsedOwnedSkin() => Store.GetString(LAST_USED_OWNED_SKIN, DefaultSkin);

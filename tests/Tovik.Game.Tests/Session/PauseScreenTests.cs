@@ -128,10 +128,12 @@ public class PauseScreenTests
         using var game = PausedWithRowsIn(levels);
         game.Tap(game.PauseButton("Shop"));
         Assert.Contains("Shop_Pause_Click", game.Events);
-        var shop = SessionPlay.OpenMessage();                   // until the shop exists, a notice stands in
-        Assert.NotNull(shop);
-        Assert.Equal(ScreenRoutes.ShopSoonMessage, shop.mainText!.Text);
-        game.Tap(Assert.Single(shop.listButtons));
+        var shop = UiController.Instance!.shopUi!;
+        Assert.Same(shop, UiPanelController.Instance!.GetLastPopup());
+        Assert.True(shop.GameObject.ActiveSelf);
+        game.Host.RunSeconds(0.5f);                             // its entrance runs on real time
+        game.Tap(shop.Transform.Find("Header/Back")!.GameObject.GetComponent<Button>()!);
+        Assert.False(shop.GameObject.ActiveSelf);
         Assert.Same(Pause, UiPanelController.Instance!.GetLastPopup());
         Assert.True(Pause.GameObject.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);

@@ -46,8 +46,12 @@ public static class HomeScreenBuilder
         var heroSlot = ScreenKit.Slot("Hero Slot", column.Transform, HeroSlot);
         var feet = UiKit.Rect("Feet", heroSlot.Transform, new Vector2(0.5f, 0f), new Vector2(0.5f), new Vector2(0f, 30f), Vector2.Zero);
         UiKit.Picture("Shadow", feet.Transform, RewardArt.CoinGlow, new Vector2(360f, 60f)).Color = HudColors.Backdrop.WithAlpha(0.25f);
-        if (InterfaceHero.Build(feet.Transform, HeroZoom) is { } rig)
+        if (HeroPreview.Build(feet.Transform, HeroZoom) is { } rig)
         {
+            rig.Realtime = false;
+            var skin = rig.GameObject.AddComponent<ChangeAnimSpinRuntime>();
+            skin.mainPreviewAnim = rig;
+            skin.mainAnim = "";
             var anim = rig.GameObject.AddComponent<AnimationHome>();
             anim.uiSpine = rig;
             anim.anim1 = HeroRig.WinAnims[0];

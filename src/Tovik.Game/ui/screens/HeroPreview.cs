@@ -9,12 +9,12 @@ using Tovik.Game.Session;
 namespace Tovik.Game.Ui;
 
 /// <summary>
-/// The hero rig rebuilt from interface images (the home screen, the gallery). The part tree is
-/// read from the hero's own piece, so joints, pictures and draw order follow the art as it
-/// changes: each world sprite becomes an image, and siblings are laid out in their sorting order
-/// because the interface draws in tree order.
+/// The hero rig rebuilt from interface images, for screens and previews. The part tree is read
+/// from the hero's own piece, so joints, pictures and draw order follow the art as it changes:
+/// each world sprite becomes an image, and siblings are laid out in their sorting order because
+/// the interface draws in tree order. It plays on real time, so it moves over a paused game.
 /// </summary>
-public static class InterfaceHero
+public static class HeroPreview
 {
     /// <summary>The piece the part tree is read from, and the object under it that carries the rig.</summary>
     public const string Piece = "Pieces/Hero", Visual = "Visual";
@@ -33,11 +33,11 @@ public static class InterfaceHero
             var source = Template.TryLoad(Piece)?.TryInstantiate(holder.Transform)?.Transform.Find(Visual);
             if (source?.GameObject.GetComponent<RigAnimation>() is not { Data: { } data } sourceRig)
             {
-                Log.Warning($"Interface hero: no hero rig under {Piece}/{Visual}");
+                Log.Warning($"Hero preview: no hero rig under {Piece}/{Visual}");
                 return null;
             }
             float scale = Image.ReferenceUnitsPerWorldUnit * zoom;
-            var visual = new GameObject(Visual, parent).AddComponent<RectTransform>();
+            var visual = new GameObject(Visual, parent) { Layer = parent.GameObject.Layer }.AddComponent<RectTransform>();
             visual.SizeDelta = Vector2.Zero;
             visual.Transform.LocalScale = new Vector2(scale);
             // The root part stands on the ground: put it on the parent's pivot.
@@ -48,6 +48,7 @@ public static class InterfaceHero
             var rig = visual.GameObject.AddComponent<RigAnimation>();
             rig.Data = data;
             rig.InitialSkinName = sourceRig.InitialSkinName;
+            rig.Realtime = true;
             return rig;
         }
         finally
@@ -65,7 +66,7 @@ public static class InterfaceHero
         foreach (var child in ordered)
         {
             if (!HasPicture(child)) continue; // colliders, areas
-            var part = new GameObject(child.GameObject.Name, to);
+            var part = new GameObject(child.GameObject.Name, to) { Layer = to.GameObject.Layer };
             part.Transform.LocalPosition = child.LocalPosition;
             part.Transform.LocalRotation = child.LocalRotation;
             part.Transform.LocalScale = child.LocalScale;
@@ -74,6 +75,7 @@ public static class InterfaceHero
                 var image = part.AddComponent<Image>();
                 image.Sprite = renderer.Sprite;
                 image.Color = renderer.Color;
+                image.RaycastTarget = false;
             }
             // A bone stays a plain transform: a rectangle's layout would take over its position.
             CopyParts(child, part.Transform);
