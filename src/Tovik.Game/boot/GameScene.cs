@@ -62,6 +62,8 @@ public static class GameScene
         BuildWalls();
         var pathfinder = BuildPathfinder(world);
         if (SoundManager.Instance == null) BuildSound(bank);
+        // The season outlives scene loads, as the sound does.
+        if (Objects.ThemeHandleEventManager.Instance == null) new GameObject("Theme").AddComponent<Objects.ThemeHandleEventManager>().GameObject.DontDestroyOnLoad();
         BuildServices(launch);
 
         var canvasObject = new GameObject("Canvas");
