@@ -4,10 +4,10 @@ using static Tovik.Game.Art.ArtKit;
 
 namespace Tovik.Game.Art;
 
-/// <summary>Round party balloons in five colours and a jack-o'-lantern one for the autumn season; pivot at the balloon's middle, its knot 0.55 below.</summary>
+/// <summary>Round party balloons in five colours and a jack-o'-lantern costume worn over them in the autumn season; pivot at the balloon's middle, its knot 0.55 below.</summary>
 internal static class BalloonSprites
 {
-    public const string Prefix = "balloon_", Pumpkin = "balloon_pumpkin";
+    public const string Prefix = "balloon_", Pumpkin = "balloon_pumpkin", NoCostume = "costume_none";
     public const float Radius = 0.42f, KnotDrop = 0.55f;
 
     static readonly (BalloonColor kind, string fill)[] Skins =
@@ -22,6 +22,8 @@ internal static class BalloonSprites
     {
         foreach (var (kind, fill) in Skins) yield return Skin(Name(kind), Color.FromHex(fill));
         yield return PumpkinSprite();
+        // A season without a costume shows the balloon's own skin through.
+        yield return ArtKit.Make(NoCostume, V(-0.05f, -0.05f), V(0.05f, 0.05f), _ => { });
     }
 
     /// <summary>The sprite name of a colour ("balloon_red").</summary>

@@ -23,6 +23,9 @@ public sealed class BalloonObject : Component, IDead, ITriggerEnterHandler
     /// <summary>Share of the carried body's weight this balloon bears (0.5 each when two hold one body).</summary>
     public float lift = 1f;
 
+    /// <summary>Newtons of air drag per unit a second of the balloon's speed.</summary>
+    const float AirDrag = 1.2f;
+
     HingeJoint? joint;
     RigidBody? body;
     bool popped;
@@ -77,6 +80,8 @@ public sealed class BalloonObject : Component, IDead, ITriggerEnterHandler
         // A gravity scale below zero is a lift: a loose load is carried weightless, a held one keeps the string taut.
         float scale = load is { Type: RigidBodyType.Dynamic } ? -load.Mass * lift / own : -1f;
         if (body.GravityScale != scale) body.GravityScale = scale;
+        // Air slows it as a force: a body's damping would also eat into the lift and let the load sink.
+        body.AddForce(-AirDrag * body.Velocity);
     }
 
     protected override void LateUpdate()

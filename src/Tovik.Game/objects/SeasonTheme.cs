@@ -13,7 +13,7 @@ public sealed class SeasonTheme : Component
     protected override void Awake()
     {
         var keeper = ThemeHandleEventManager.Instance;
-        if (keeper == null) Log.Warning($"SeasonTheme on '{Name}': the scene has no ThemeHandleEventManager");
+        if (keeper == null) Log.Info($"SeasonTheme on '{Name}': the scene has no ThemeHandleEventManager");
         else keeper.SetThemeType(themeType);
     }
 

@@ -6,8 +6,7 @@ namespace Tovik.Game.Objects;
 
 /// <summary>
 /// A picture with one look per season: each time it becomes active it shows the look of the
-/// current theme (an interface image, a sprite in the world, or both). An empty entry stands for
-/// the picture's own look, the one it had when it first became active.
+/// current theme (an interface image, a sprite in the world, or both).
 /// </summary>
 public sealed class ThemeGame : Component
 {
@@ -16,7 +15,6 @@ public sealed class ThemeGame : Component
     public Sprite?[] themeSprite = [];
 
     ThemeType themeType;
-    Sprite? ownImage, ownRenderer;
     bool warned;
 
     /// <summary>The theme this picture last put on.</summary>
@@ -24,25 +22,19 @@ public sealed class ThemeGame : Component
 
     protected override void OnEnable() => Apply();
 
-    protected override void Awake()
-    {
-        ownImage = targetGraphic?.Sprite;
-        ownRenderer = targetRenderer?.Sprite;
-    }
-
-    /// <summary>Puts on the current theme's look (a list too short for it keeps the picture as it is).</summary>
+    /// <summary>Puts on the current theme's look (a picture without a look for it stays as it is).</summary>
     public void Apply()
     {
         themeType = ThemeHandleEventManager.Current;
         int index = (int)themeType;
-        if ((uint)index >= (uint)themeSprite.Length)
+        var look = (uint)index < (uint)themeSprite.Length ? themeSprite[index] : null;
+        if (look == null)
         {
             if (!warned) Log.Warning($"ThemeGame on '{Name}' has no picture for {themeType}");
             warned = true;
             return;
         }
-        var look = themeSprite[index];
-        if (targetGraphic != null) targetGraphic.Sprite = look ?? ownImage;
-        if (targetRenderer != null) targetRenderer.Sprite = look ?? ownRenderer;
+        if (targetGraphic != null) targetGraphic.Sprite = look;
+        if (targetRenderer != null) targetRenderer.Sprite = look;
     }
 }
