@@ -44,6 +44,11 @@ internal static class FanSprites
         Shaded(a, blade, Color.White, Color.White, ArtColors.Steel, ArtColors.SteelLine, 0f, 0.05f, 0.035f);
     });
 
-    static Sprite StreakSprite() => ArtKit.Make(Streak, V(-0.36f, -0.06f), V(0.36f, 0.06f), a =>
-        a.Add(Box(0f, 0f, 0.7f, 0.08f, 0.04f)).Fill(Paint.Linear(V(-0.35f, 0f), V(0.35f, 0f), Color.White.WithAlpha(0f), Color.White.WithAlpha(0.85f))));
+    // A soft blue rim keeps it visible against the pale sky.
+    static Sprite StreakSprite() => ArtKit.Make(Streak, V(-0.38f, -0.09f), V(0.38f, 0.09f), a =>
+    {
+        var dash = Box(0f, 0f, 0.7f, 0.12f, 0.06f);
+        a.Add(dash).Fill(Paint.Linear(V(-0.35f, 0f), V(0.35f, 0f), Color.FromHex("#90CAF9").WithAlpha(0f), Color.FromHex("#64B5F6").WithAlpha(0.7f)));
+        a.Add(Box(0.04f, 0f, 0.6f, 0.05f, 0.025f)).Fill(Paint.Linear(V(-0.26f, 0f), V(0.34f, 0f), Color.White.WithAlpha(0f), Color.White));
+    });
 }
