@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tovik.Engine;
 
 namespace Tovik.Game.Objects;
@@ -22,7 +21,4 @@ public sealed class PuncherSpringObject : ObjectBase
     public override void StartGame() => puncher?.SetActive(true);
 
     public override void EndGame() => puncher?.SetActive(false);
-
-    // The glove is not thrown by anything itself.
-    public override void AddForce(Vector2 force) { }
 }
