@@ -67,6 +67,8 @@ public static class GameScene
         var pathfinder = BuildPathfinder(world);
         if (SoundManager.Instance == null) BuildSound(bank);
         if (ShareResources.Instance == null) BuildPreviews(launch);
+        // The season outlives scene loads, as the sound does.
+        if (Objects.ThemeHandleEventManager.Instance == null) new GameObject("Theme").AddComponent<Objects.ThemeHandleEventManager>().GameObject.DontDestroyOnLoad();
         BuildServices(launch);
 
         var canvasObject = new GameObject("Canvas");
