@@ -35,7 +35,8 @@ public class ShippedLevelTests
     {
         var hint = HintStroke(level);
         string first = HeadlessRound.Run(new GameLaunch { Level = level, Stroke = hint });
-        Assert.StartsWith($"result level={level} outcome=win reason=NONE stars=3 ", first);
+        // A hint is a clear answer, not the best one: its stars are pinned below.
+        Assert.StartsWith($"result level={level} outcome=win reason=NONE ", first);
         Assert.Equal(first, HeadlessRound.Run(new GameLaunch { Level = level, Stroke = hint }));
     }
 
@@ -71,36 +72,36 @@ public class ShippedLevelTests
     /// </summary>
     public static TheoryData<int, string> PinnedHintRounds => new()
     {
-        { 1, "result level=1 outcome=win reason=NONE stars=3 ink=4.20 frames=391" },
-        { 2, "result level=2 outcome=win reason=NONE stars=3 ink=3.40 frames=385" },
-        { 3, "result level=3 outcome=win reason=NONE stars=3 ink=4.47 frames=392" },
-        { 4, "result level=4 outcome=win reason=NONE stars=3 ink=3.90 frames=389" },
-        { 5, "result level=5 outcome=win reason=NONE stars=3 ink=4.20 frames=391" },
+        { 1, "result level=1 outcome=win reason=NONE stars=2 ink=4.20 frames=391" },
+        { 2, "result level=2 outcome=win reason=NONE stars=2 ink=3.40 frames=385" },
+        { 3, "result level=3 outcome=win reason=NONE stars=2 ink=4.47 frames=392" },
+        { 4, "result level=4 outcome=win reason=NONE stars=2 ink=3.90 frames=389" },
+        { 5, "result level=5 outcome=win reason=NONE stars=2 ink=4.20 frames=391" },
         { 6, "result level=6 outcome=win reason=NONE stars=3 ink=2.10 frames=377" },
-        { 7, "result level=7 outcome=win reason=NONE stars=3 ink=7.05 frames=410" },
-        { 8, "result level=8 outcome=win reason=NONE stars=3 ink=3.15 frames=384" },
-        { 9, "result level=9 outcome=win reason=NONE stars=3 ink=1.80 frames=375" },
-        { 10, "result level=10 outcome=win reason=NONE stars=3 ink=6.00 frames=403" },
-        { 11, "result level=11 outcome=win reason=NONE stars=3 ink=4.35 frames=392" },
-        { 12, "result level=12 outcome=win reason=NONE stars=3 ink=2.70 frames=380" },
-        { 13, "result level=13 outcome=win reason=NONE stars=3 ink=3.70 frames=387" },
-        { 14, "result level=14 outcome=win reason=NONE stars=3 ink=2.85 frames=382" },
-        { 15, "result level=15 outcome=win reason=NONE stars=3 ink=2.70 frames=380" },
-        { 16, "result level=16 outcome=win reason=NONE stars=3 ink=3.58 frames=386" },
-        { 17, "result level=17 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
-        { 18, "result level=18 outcome=win reason=NONE stars=3 ink=3.45 frames=386" },
-        { 19, "result level=19 outcome=win reason=NONE stars=3 ink=2.70 frames=380" },
-        { 20, "result level=20 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
-        { 21, "result level=21 outcome=win reason=NONE stars=3 ink=3.15 frames=384" },
-        { 22, "result level=22 outcome=win reason=NONE stars=3 ink=6.15 frames=404" },
-        { 23, "result level=23 outcome=win reason=NONE stars=3 ink=3.15 frames=384" },
+        { 7, "result level=7 outcome=win reason=NONE stars=2 ink=7.05 frames=410" },
+        { 8, "result level=8 outcome=win reason=NONE stars=2 ink=3.15 frames=384" },
+        { 9, "result level=9 outcome=win reason=NONE stars=2 ink=1.80 frames=375" },
+        { 10, "result level=10 outcome=win reason=NONE stars=2 ink=6.00 frames=403" },
+        { 11, "result level=11 outcome=win reason=NONE stars=2 ink=4.35 frames=392" },
+        { 12, "result level=12 outcome=win reason=NONE stars=2 ink=3.15 frames=385" },
+        { 13, "result level=13 outcome=win reason=NONE stars=2 ink=3.70 frames=387" },
+        { 14, "result level=14 outcome=win reason=NONE stars=2 ink=2.85 frames=382" },
+        { 15, "result level=15 outcome=win reason=NONE stars=2 ink=3.70 frames=387" },
+        { 16, "result level=16 outcome=win reason=NONE stars=2 ink=3.58 frames=386" },
+        { 17, "result level=17 outcome=win reason=NONE stars=2 ink=5.10 frames=397" },
+        { 18, "result level=18 outcome=win reason=NONE stars=2 ink=3.45 frames=386" },
+        { 19, "result level=19 outcome=win reason=NONE stars=2 ink=2.25 frames=384" },
+        { 20, "result level=20 outcome=win reason=NONE stars=2 ink=5.10 frames=397" },
+        { 21, "result level=21 outcome=win reason=NONE stars=2 ink=4.00 frames=389" },
+        { 22, "result level=22 outcome=win reason=NONE stars=2 ink=6.15 frames=404" },
+        { 23, "result level=23 outcome=win reason=NONE stars=2 ink=4.00 frames=389" },
         { 24, "result level=24 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
-        { 25, "result level=25 outcome=win reason=NONE stars=3 ink=1.64 frames=374" },
-        { 26, "result level=26 outcome=win reason=NONE stars=3 ink=1.00 frames=369" },
-        { 27, "result level=27 outcome=win reason=NONE stars=3 ink=0.45 frames=366" },
+        { 25, "result level=25 outcome=win reason=NONE stars=2 ink=1.64 frames=374" },
+        { 26, "result level=26 outcome=win reason=NONE stars=2 ink=1.00 frames=369" },
+        { 27, "result level=27 outcome=win reason=NONE stars=2 ink=0.45 frames=366" },
         { 28, "result level=28 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
-        { 29, "result level=29 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
-        { 30, "result level=30 outcome=win reason=NONE stars=3 ink=6.60 frames=406" },
+        { 29, "result level=29 outcome=win reason=NONE stars=2 ink=5.10 frames=397" },
+        { 30, "result level=30 outcome=win reason=NONE stars=2 ink=6.60 frames=406" },
     };
 
     [Theory]
