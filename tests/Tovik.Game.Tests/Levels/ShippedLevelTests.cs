@@ -86,7 +86,7 @@ public class ShippedLevelTests
         { 12, "result level=12 outcome=win reason=NONE stars=2 ink=3.15 frames=385" },
         { 13, "result level=13 outcome=win reason=NONE stars=2 ink=3.70 frames=387" },
         { 14, "result level=14 outcome=win reason=NONE stars=2 ink=2.85 frames=382" },
-        { 15, "result level=15 outcome=win reason=NONE stars=2 ink=3.70 frames=387" },
+        { 15, "result level=15 outcome=win reason=NONE stars=2 ink=3.60 frames=387" },
         { 16, "result level=16 outcome=win reason=NONE stars=2 ink=3.58 frames=386" },
         { 17, "result level=17 outcome=win reason=NONE stars=2 ink=5.10 frames=397" },
         { 18, "result level=18 outcome=win reason=NONE stars=2 ink=3.45 frames=386" },
