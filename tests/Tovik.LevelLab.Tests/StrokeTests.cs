@@ -69,9 +69,9 @@ public class StrokeTests : IClassFixture<Stages>
         Assert.Equal(0.1f, s.PointSpacing);
         Assert.Equal(-5.25f, s.Area.MinX, 0.01f);
         Assert.Equal(3f, s.ThreeStarLength);
-        // T = 3 + 5 at 35 percent: three stars up to T, the budget T / 0.35.
-        Assert.Equal(8f / 0.35f, s.Budget, 0.01f);
-        Assert.Equal(8f, s.ThreeStarInk, 0.01f);
+        // T = 3 at 35 percent: three stars up to T, the budget T / 0.35.
+        Assert.Equal(3f / 0.35f, s.Budget, 0.01f);
+        Assert.Equal(3f, s.ThreeStarInk, 0.01f);
         Assert.NotEmpty(s.HintStroke);
         Assert.Equal(LevelFingerprint.Of(Stages.GapLevel), s.Fingerprint);
     }

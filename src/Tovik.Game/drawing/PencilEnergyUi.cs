@@ -43,10 +43,14 @@ public sealed class PencilEnergyUi : Singleton<PencilEnergyUi>
         this.lengthPencil = lengthPencil;
     }
 
-    /// <summary>T = threeStarLength + 5 and P; lays out the bands and relights the markers.</summary>
+    /// <summary>
+    /// T and P; lays out the bands and relights the markers. T is the level's own three-star length
+    /// with no slack added: the ink data holds the ink a short winning line needs plus a tenth, so a
+    /// margin here would hand three stars to every answer.
+    /// </summary>
     public void SetupThreeStarLength(float threeStarLength, float percentThreeStarLength)
     {
-        this.threeStarLength = threeStarLength + 5f;
+        this.threeStarLength = threeStarLength;
         this.percentThreeStarLength = percentThreeStarLength;
         CalculateLevelLength();
         CalculateStarPanelPlace();

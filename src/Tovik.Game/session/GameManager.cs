@@ -64,6 +64,8 @@ public sealed class GameManager : Singleton<GameManager>
     public const float WinLaughDelay = 0.2f;
     public const float LoseScreenDelay = 2.0f;
     public const int InkBudget = 200;
+    /// <summary>The three-star length of a level played from a file in the editor: generous, since the file has no ink data.</summary>
+    public const float EditorThreeStarLength = 35f;
 
     /// <summary>Where the round stands; see <see cref="SetPhase"/>.</summary>
     public RoundPhase Phase { get; private set; }
@@ -169,7 +171,7 @@ public sealed class GameManager : Singleton<GameManager>
             current = copy.GetComponent<LevelManager>();
             current!.Load(levelManagerEditor.Name);
             Screens.InitRound(asset, InkBudget);
-            Screens.SetupThreeStarLength(30, 30);
+            Screens.SetupThreeStarLength(EditorThreeStarLength, 30);
         }
         else
         {
@@ -187,7 +189,7 @@ public sealed class GameManager : Singleton<GameManager>
             Screens.InitRound(pLevelCurrent, InkBudget);
             int percent = (int)current.maxPercent3Star;
             if (isMarketingTest) Screens.SetupThreeStarLength(9999, percent);
-            else Screens.SetupThreeStarLength(pLevelCurrent <= 2 ? 30 : current.maxLength, percent);
+            else Screens.SetupThreeStarLength(current.maxLength, percent);
         }
 
         Drawing.Init();

@@ -14,11 +14,12 @@ public class InkBarTests
     const int TestAsset = 9001;
 
     [Theory]
-    [InlineData(1, 35f)]
-    [InlineData(2, 35f)]
-    [InlineData(3, 25f)]
-    public void The_first_two_levels_keep_three_stars_up_to_35_units_whatever_their_ink_data_says(int level, float threeStar)
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_level_keeps_three_stars_up_to_its_ink_datas_three_star_length_and_no_further(int level)
     {
+        const float threeStar = 20f;
         using var files = PendingResources.Offer(new MemoryResourceProvider(
             ($"Level/Level {TestAsset}", EditorLevels.Quiet),
             ($"DrawData/Level {TestAsset}", """{ "ThreeStarLength": 20, "PercentThreeStarLength": 35 }""")));

@@ -60,7 +60,7 @@ public class LineGeometryTests
     }
 
     [Theory]
-    // T = 25 (maxLength 20 + 5), P = 35: B ≈ 71.43, two stars up to ≈ 48.21.
+    // T = 25, P = 35: B ≈ 71.43, two stars up to ≈ 48.21.
     [InlineData(25f, 35f, 25f, 3)]
     [InlineData(25f, 35f, 25.01f, 2)]
     [InlineData(25f, 35f, 48.2f, 2)]

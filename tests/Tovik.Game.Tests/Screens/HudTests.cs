@@ -132,16 +132,20 @@ public class HudTests
             if (other != button && other is not ("Hint" or "Skip")) Assert.False(effect(f), $"{button} also ran {other}");
     }
 
-    [Fact]
-    public void The_separators_and_stars_stand_where_the_bands_begin_and_under_their_middles_for_a_share_of_35()
+    // Shipped levels use shares from 10 (a narrow three-star band) to 55 (a wide one).
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(35f)]
+    [InlineData(55f)]
+    public void The_separators_and_stars_stand_where_the_bands_begin_and_under_their_middles_and_never_overlap(float share)
     {
         using var f = new Fixture();
         var bar = f.Hud.energyUi!;
-        bar.SetupThreeStarLength(30f, 35f);
+        bar.SetupThreeStarLength(3f, share);
         f.Rig.Host.Step();
 
         var fill = bar.filledEnergy!.Rect.CanvasBounds;
-        float w = fill.Width, o = (1f - 0.35f) * 0.5f;
+        float w = fill.Width, o = (1f - share * 0.01f) * 0.5f;
         Assert.Equal(w * o, bar.splitCheckPoints[0].CanvasBounds.Center.X - fill.X, 2);
         Assert.Equal(2f * o * w, bar.splitCheckPoints[1].CanvasBounds.Center.X - fill.X, 2);
         float[] middles = [w * o * 0.5f, w * 1.5f * o, w * (1f + 2f * o) * 0.5f];
@@ -150,6 +154,11 @@ public class HudTests
             var star = bar.checkPointPencils[i].mainImg!.CanvasBounds;
             Assert.Equal(middles[i], star.Center.X - fill.X, 2);
             Assert.True(star.Y + star.Height <= fill.Y + 8f, $"star {i} is not under the bar");
+            if (i > 0)
+            {
+                var before = bar.checkPointPencils[i - 1].mainImg!.CanvasBounds;
+                Assert.True(before.X + before.Width <= star.X, $"star {i} overlaps star {i - 1} at a share of {share}");
+            }
         }
     }
 

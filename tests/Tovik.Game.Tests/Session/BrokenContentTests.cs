@@ -34,7 +34,7 @@ public class BrokenContentTests
     {
         using var levels = new LevelFolder().Calm(5).Raw("DrawData/Level 5", text);
         using var game = GameWorld.Start(5);
-        Assert.Equal(0f, game.Level.maxLength);
+        Assert.Equal(LevelFolder.ThreeStarInk, game.Level.maxLength);
         Assert.Equal(50f, game.Level.maxPercent3Star);
         game.WinRound(1.5f);
         Assert.Equal(3, SLSystem.GetStarInLevel(5));

@@ -12,8 +12,8 @@ namespace Tovik.Game.Tests.Session;
 /// </summary>
 internal sealed class LevelFolder : IDisposable
 {
-    // With no three-star length of its own and a share of 50 %, the budget is 10 units of ink:
-    // up to 5 keeps three stars, up to 7.5 two, anything more one (levels 3 and above).
+    // A three-star length of 5 at a share of 50 %: the budget is 10 units of ink, up to 5 keeps
+    // three stars, up to 7.5 two, anything more one.
     public const float ThreeStarInk = 5f;
     public const float Budget = 10f;
 
@@ -70,7 +70,7 @@ internal sealed class LevelFolder : IDisposable
         string y = heroY.ToString(CultureInfo.InvariantCulture);
         Write($"Level/Level {asset}", $$"""
             {
-              "components": [{ "type": "LevelManager", "supportLevel": "{{group}}", "maxLength": 0, "maxPercent3Star": 50 }],
+              "components": [{ "type": "LevelManager", "supportLevel": "{{group}}", "maxLength": {{ThreeStarInk}}, "maxPercent3Star": 50 }],
               "children": [
                 { "template": "Pieces/Ground", "name": "Ground", "position": [0, -8.4], "set": { "TerrainPiece": { "width": 10.8, "height": 4.8 } } },
                 { "template": "Pieces/Hive", "name": "Quiet hive", "position": [0, 14], "set": { "EnemiesSpawn": { "numberOfEnemies": 0 } } },
@@ -80,7 +80,7 @@ internal sealed class LevelFolder : IDisposable
               ]
             }
             """);
-        return InkData(asset, 0f);
+        return InkData(asset, ThreeStarInk);
     }
 
     /// <summary>Any text under a resource name (a damaged or hand-made file).</summary>

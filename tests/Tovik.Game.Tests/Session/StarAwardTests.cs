@@ -34,7 +34,7 @@ public class StarAwardTests
     }
 
     [Theory]
-    [InlineData(2, false, 3)]   // the first two levels keep three stars up to 30 units
+    [InlineData(2, false, 1)]   // the first two levels follow their ink data like the rest
     [InlineData(3, false, 1)]
     [InlineData(3, true, 3)]    // trailer recording: ink is never short
     public void The_same_line_earns_what_the_level_allows(int level, bool trailer, int stars)

@@ -23,10 +23,26 @@ public static class BenchCommand
         using var registration = paths.RegisterLevels();
         var (random, hint) = Strokes(level, count);
         output.WriteLine($"bench: level {level}, {Environment.ProcessorCount} cores");
-        new RoundBatch(GameRounds.Instance, 1).Play(level, random.Take(5).ToList(), CancellationToken.None); // warm-up
+        WarmUp(level, random, all);
         Measure(output, level, $"{random.Count} random playable strokes", random, all);
         if (hint.Count >= 2) Measure(output, level, $"the hint line {Math.Max(1, count / 4)} times", Enumerable.Repeat(hint, Math.Max(1, count / 4)).ToList(), all);
         return 0;
+    }
+
+    /// <summary>Warm-up play before anything is timed.</summary>
+    public static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(3);
+
+    /// <summary>
+    /// Plays rounds on every thread until the code has run long enough to be compiled at its final
+    /// tier: a few rounds leave the first figure measuring the compiler, which made one thread look
+    /// slower than it is and the scaling look better than linear.
+    /// </summary>
+    static void WarmUp(int level, List<IReadOnlyList<Vector2>> strokes, int threads)
+    {
+        var batch = new RoundBatch(GameRounds.Instance, threads);
+        var clock = Stopwatch.StartNew();
+        do batch.Play(level, strokes.Take(Math.Max(5, threads)).ToList(), CancellationToken.None);
+        while (clock.Elapsed < WarmUpTime);
     }
 
     static void Measure(TextWriter output, int level, string what, List<IReadOnlyList<Vector2>> strokes, int all)
