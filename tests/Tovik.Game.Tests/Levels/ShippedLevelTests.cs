@@ -16,7 +16,8 @@ public class ShippedLevelTests
     static readonly Vector2[] UselessStroke = [new(-4.9f, 6.2f), new(-4.6f, 6.2f)];
 
     public static TheoryData<int> ShippedLevels => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20,
-        21, 22, 23, 24, 25, 26, 27, 28, 29, 30 };
+        21, 22, 23, 24, 25, 26, 27, 28, 29, 30,
+        31, 32, 33, 34, 35 };
 
     /// <summary>Every shipped level, won with its hint line and lost with a stroke that shelters nobody.</summary>
     public static TheoryData<int, bool> WonAndLostRounds()
@@ -27,7 +28,7 @@ public class ShippedLevelTests
     }
 
     /// <summary>The last shipped level: every level up to it ships.</summary>
-    const int LastLevel = 30;
+    const int LastLevel = 35;
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]
@@ -101,6 +102,11 @@ public class ShippedLevelTests
         { 28, "result level=28 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
         { 29, "result level=29 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
         { 30, "result level=30 outcome=win reason=NONE stars=3 ink=6.60 frames=406" },
+        { 31, "result level=31 outcome=win reason=NONE stars=3 ink=1.80 frames=375" },
+        { 32, "result level=32 outcome=win reason=NONE stars=3 ink=4.05 frames=390" },
+        { 33, "result level=33 outcome=win reason=NONE stars=3 ink=0.70 frames=367" },
+        { 34, "result level=34 outcome=win reason=NONE stars=3 ink=3.89 frames=389" },
+        { 35, "result level=35 outcome=win reason=NONE stars=3 ink=2.25 frames=378" },
     };
 
     [Theory]
