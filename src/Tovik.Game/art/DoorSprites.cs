@@ -6,7 +6,7 @@ namespace Tovik.Game.Art;
 
 /// <summary>
 /// A sliding door of any size: a riveted steel panel with a hazard stripe at its leading end, and
-/// the frame it slides in: a dark slot along its whole travel (its own length, and 1.1 of it further
+/// the frame it slides in: two faint rails along its whole travel (its own length, and 1.1 of it further
 /// to the left, where an open door stands), closed by steel brackets at both ends.
 /// </summary>
 internal static class DoorSprites
@@ -49,7 +49,9 @@ internal static class DoorSprites
         float left = -w / 2f - DoorOpenReach * w - 0.12f, right = w / 2f + 0.12f;
         return ArtKit.Make(name, V(left - 0.04f, -t / 2f - 0.12f), V(right + 0.04f, t / 2f + 0.12f), a =>
         {
-            a.Add(Box((left + right) / 2f, 0f, right - left - 0.1f, t * 0.55f, t * 0.2f)).Fill(Slot.WithAlpha(0.85f)).Outline(ArtColors.Outline, 0.04f);
+            // Two faint rails: an open doorway must still read as open.
+            foreach (float y in new[] { -t * 0.42f, t * 0.42f })
+                a.Add(Box((left + right) / 2f, y, right - left - 0.1f, 0.05f, 0.02f)).Fill(Slot.WithAlpha(0.35f));
             foreach (float x in new[] { left + 0.07f, right - 0.07f })
             {
                 var bracket = Box(x, 0f, 0.14f, t + 0.2f, 0.05f);
