@@ -17,7 +17,7 @@ public class ShippedLevelTests
 
     public static TheoryData<int> ShippedLevels => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20,
         21, 22, 23, 24, 25, 26, 27, 28, 29, 30,
-        31, 32, 33, 34, 35 };
+        31, 32, 33, 34, 35, 36, 37, 38, 39, 40 };
 
     /// <summary>Every shipped level, won with its hint line and lost with a stroke that shelters nobody.</summary>
     public static TheoryData<int, bool> WonAndLostRounds()
@@ -28,7 +28,7 @@ public class ShippedLevelTests
     }
 
     /// <summary>The last shipped level: every level up to it ships.</summary>
-    const int LastLevel = 35;
+    const int LastLevel = 40;
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]
@@ -107,6 +107,11 @@ public class ShippedLevelTests
         { 33, "result level=33 outcome=win reason=NONE stars=3 ink=0.70 frames=367" },
         { 34, "result level=34 outcome=win reason=NONE stars=3 ink=3.89 frames=389" },
         { 35, "result level=35 outcome=win reason=NONE stars=3 ink=2.25 frames=378" },
+        { 36, "" },
+        { 37, "" },
+        { 38, "" },
+        { 39, "" },
+        { 40, "" },
     };
 
     [Theory]
