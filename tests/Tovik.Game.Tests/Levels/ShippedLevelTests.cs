@@ -107,11 +107,11 @@ public class ShippedLevelTests
         { 33, "result level=33 outcome=win reason=NONE stars=3 ink=0.70 frames=367" },
         { 34, "result level=34 outcome=win reason=NONE stars=3 ink=3.89 frames=389" },
         { 35, "result level=35 outcome=win reason=NONE stars=3 ink=2.25 frames=378" },
-        { 36, "" },
-        { 37, "" },
-        { 38, "" },
-        { 39, "" },
-        { 40, "" },
+        { 36, "result level=36 outcome=win reason=NONE stars=3 ink=3.58 frames=386" },
+        { 37, "result level=37 outcome=win reason=NONE stars=3 ink=4.00 frames=389" },
+        { 38, "result level=38 outcome=win reason=NONE stars=3 ink=3.58 frames=386" },
+        { 39, "result level=39 outcome=win reason=NONE stars=3 ink=2.25 frames=378" },
+        { 40, "result level=40 outcome=win reason=NONE stars=3 ink=2.25 frames=378" },
     };
 
     [Theory]
