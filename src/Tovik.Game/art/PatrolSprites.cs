@@ -4,17 +4,12 @@ using static Tovik.Game.Art.ArtKit;
 
 namespace Tovik.Game.Art;
 
-/// <summary>The patrol platform of any size (a wooden deck on a steel girder with a little motor box under its middle) and the route's end markers.</summary>
+/// <summary>The patrol platform of any size: a wooden deck on a steel girder with a little motor box under its middle.</summary>
 internal static class PatrolSprites
 {
-    public const string Prefix = "patrol_", Stop = "patrol_stop";
+    public const string Prefix = "patrol_";
     static readonly SpriteCache made = new();
     static readonly Color Motor = Color.FromHex("#42A5F5"), MotorLight = Color.FromHex("#90CAF9"), MotorShade = Color.FromHex("#1E88E5");
-
-    public static IEnumerable<Sprite> All()
-    {
-        yield return StopSprite();
-    }
 
     public static Sprite Platform(float width, float height)
     {
@@ -36,10 +31,5 @@ internal static class PatrolSprites
         Shaded(a, planks, ArtColors.Wood, ArtColors.WoodLight, ArtColors.WoodPlank, ArtColors.Outline, 0.04f, 0.04f);
         for (float x = -w / 2f + 0.45f; x < w / 2f - 0.2f; x += 0.45f)
             a.Add(Box(x, h / 2f - deck / 2f, 0.03f, deck - 0.04f, 0f)).Fill(ArtColors.WoodLine.WithAlpha(0.6f)).Clip(planks);
-    });
-
-    static Sprite StopSprite() => ArtKit.Make(Stop, V(-0.12f, -0.12f), V(0.12f, 0.12f), a =>
-    {
-        a.Add(Circle(0f, 0f, 0.09f)).Fill(Color.White.WithAlpha(0.9f)).Outline(ArtColors.SteelLine, 0.035f);
     });
 }

@@ -10,7 +10,7 @@ internal static class PieceSprites
     public static IEnumerable<Sprite> All() =>
         MechanismSprites.All().Concat(BombSprites.All()).Concat(CannonSprites.All()).Concat(SawSprites.All())
             .Concat(LaserSprites.All()).Concat(BallSprites.All()).Concat(ChipSprites.All())
-            .Concat(TeleportSprites.All()).Concat(BeltSprites.All()).Concat(SwitchSprites.All()).Concat(PatrolSprites.All());
+            .Concat(TeleportSprites.All()).Concat(BeltSprites.All()).Concat(SwitchSprites.All());
 
     /// <summary>A sprite made per size ("prop_wood_2x0.5", "chain_2.5"), or null.</summary>
     public static Sprite? Find(string name) => PropSprites.Find(name) ?? MechanismSprites.FindChain(name);
