@@ -18,14 +18,17 @@ public sealed class PlatformPatrol : ObjectBase
     [OptionalReference] public PolylineRenderer? rayLr;
     /// <summary>The point the platform heads for first.</summary>
     public int indexWayPoint;
-    /// <summary>1: the index goes down at each arrival; −1: it goes up.</summary>
+    /// <summary>How the index moves at first: 1, down at each arrival; −1, up.</summary>
     public int direction = 1;
     public float speedMove = 3f;
     readonly List<Vector2> wayPoints = new();
+    int heading, step;
     bool isStarted;
 
     public bool IsStarted => isStarted;
-    public int IndexWayPoint => indexWayPoint;
+
+    /// <summary>The point the platform is heading for now.</summary>
+    public int IndexWayPoint => heading;
     public IReadOnlyList<Vector2> WayPoints => wayPoints;
 
     public override void Prepare()
@@ -33,6 +36,8 @@ public sealed class PlatformPatrol : ObjectBase
         isStarted = false;
         if (patrolPoints.Length < 2) Log.Error($"{GameObject.Name}: a patrol platform needs at least two patrol points, has {patrolPoints.Length}");
         Capture();
+        heading = Math.Clamp(indexWayPoint, 0, Math.Max(0, wayPoints.Count - 1));
+        step = direction;
         DrawRoute();
         if (contentTrans != null) contentTrans.Velocity = Vector2.Zero;
     }
@@ -56,7 +61,6 @@ public sealed class PlatformPatrol : ObjectBase
         wayPoints.Clear();
         foreach (var point in patrolPoints)
             if (point != null) wayPoints.Add(point.Position);
-        indexWayPoint = Math.Clamp(indexWayPoint, 0, Math.Max(0, wayPoints.Count - 1));
     }
 
     void DrawRoute()
@@ -70,20 +74,20 @@ public sealed class PlatformPatrol : ObjectBase
     protected override void Update()
     {
         if (!isStarted || contentTrans == null || wayPoints.Count < 2) return;
-        var d = wayPoints[indexWayPoint] - contentTrans.Position;
+        var d = wayPoints[heading] - contentTrans.Position;
         var v = d.Length() > 0.00001f ? Vector2.Normalize(d) : Vector2.Zero;
         contentTrans.Velocity = v * speedMove;
         if (d.Length() > Arrival) return;
-        indexWayPoint += direction == -1 ? 1 : -1;
-        if (indexWayPoint > wayPoints.Count - 1)
+        heading += step == -1 ? 1 : -1;
+        if (heading > wayPoints.Count - 1)
         {
-            indexWayPoint = wayPoints.Count - 1;
-            direction = 1;
+            heading = wayPoints.Count - 1;
+            step = 1;
         }
-        else if (indexWayPoint < 0)
+        else if (heading < 0)
         {
-            indexWayPoint = 1;
-            direction = -1;
+            heading = 1;
+            step = -1;
         }
     }
 }
