@@ -81,7 +81,14 @@ public sealed class EnemyMovement : Component, IDead, ICollisionEnterHandler, IT
     public void GoStraight(Vector2 direction) => firstDirection = direction;
 
     /// <summary>The bee came out of a teleport: from now on it heads for heroes or the line only.</summary>
-    public void PassedTeleport() => hasPassedTeleport = true;
+    public void PassedTeleport()
+    {
+        hasPassedTeleport = true;
+        // Its path led into the mouth it entered; from the other mouth it plans afresh.
+        if (!isStartGame) return;
+        pathRequester?.Cancel();
+        StartFinding(false);
+    }
 
     Vector2 ChooseDestination()
     {

@@ -11,7 +11,8 @@ internal static class PieceSprites
         MechanismSprites.All().Concat(BombSprites.All()).Concat(CannonSprites.All()).Concat(SawSprites.All())
             .Concat(LaserSprites.All()).Concat(BallSprites.All()).Concat(ChipSprites.All())
             .Concat(BalloonSprites.All()).Concat(SpiderSprites.All()).Concat(FanSprites.All()).Concat(PuncherSprites.All())
-            .Concat(SeasonSprites.All());
+            .Concat(SeasonSprites.All())
+            .Concat(TeleportSprites.All()).Concat(BeltSprites.All()).Concat(SwitchSprites.All());
 
     /// <summary>A sprite made per size ("prop_wood_2x0.5", "chain_2.5"), or null.</summary>
     public static Sprite? Find(string name) => PropSprites.Find(name) ?? MechanismSprites.FindChain(name);

@@ -17,6 +17,7 @@ public class ShippedLevelTests
 
     public static TheoryData<int> ShippedLevels => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20,
         21, 22, 23, 24, 25, 26, 27, 28, 29, 30,
+        31, 32, 33, 34, 35, 36, 37, 38, 39, 40,
         41, 42, 43, 44, 45, 46, 47, 48, 49, 50 };
 
     /// <summary>Every shipped level, won with its hint line and lost with a stroke that shelters nobody.</summary>
@@ -28,7 +29,7 @@ public class ShippedLevelTests
     }
 
     /// <summary>The last shipped level: every level up to it ships.</summary>
-    const int LastLevel = 30;
+    const int LastLevel = 50;
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]
@@ -103,6 +104,16 @@ public class ShippedLevelTests
         { 28, "result level=28 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
         { 29, "result level=29 outcome=win reason=NONE stars=2 ink=5.10 frames=397" },
         { 30, "result level=30 outcome=win reason=NONE stars=2 ink=6.60 frames=406" },
+        { 31, "result level=31 outcome=win reason=NONE stars=2 ink=1.80 frames=375" },
+        { 32, "result level=32 outcome=win reason=NONE stars=2 ink=4.05 frames=390" },
+        { 33, "result level=33 outcome=win reason=NONE stars=2 ink=0.70 frames=367" },
+        { 34, "result level=34 outcome=win reason=NONE stars=2 ink=3.89 frames=389" },
+        { 35, "result level=35 outcome=win reason=NONE stars=2 ink=2.25 frames=378" },
+        { 36, "result level=36 outcome=win reason=NONE stars=2 ink=3.58 frames=386" },
+        { 37, "result level=37 outcome=win reason=NONE stars=2 ink=4.00 frames=389" },
+        { 38, "result level=38 outcome=win reason=NONE stars=2 ink=3.58 frames=386" },
+        { 39, "result level=39 outcome=win reason=NONE stars=2 ink=2.25 frames=378" },
+        { 40, "result level=40 outcome=win reason=NONE stars=2 ink=2.25 frames=378" },
         { 41, "result level=41 outcome=win reason=NONE stars=2 ink=4.20 frames=391" },
         { 42, "result level=42 outcome=win reason=NONE stars=2 ink=1.65 frames=374" },
         { 43, "result level=43 outcome=win reason=NONE stars=2 ink=5.65 frames=400" },
