@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Tovik.Engine.Ui;
 
@@ -107,19 +108,20 @@ public sealed class UiTree
     {
         int at = t.interfaceNode;
         if (t.interfaceWalk != WalkCount) return true; // not in the tree (inactive, or new since): a walk will see it
-        if (at <= 0 || at >= nodes.Count || nodes[at].Object != t.GameObject) return false;
-        var node = nodes[at];
-        if (node.Depth == 0) return false; // a root canvas lays itself out whole
+        var all = CollectionsMarshal.AsSpan(nodes);
+        if (at <= 0 || at >= all.Length || all[at].Object != t.GameObject) return false;
+        int depth = all[at].Depth;
+        if (depth == 0) return false; // a root canvas lays itself out whole
         int p = at - 1;
-        while (nodes[p].Depth >= node.Depth) p--;
-        var parent = nodes[p];
+        while (all[p].Depth >= depth) p--;
+        ref readonly var parent = ref all[p];
         var clip = parent.Clip;
         bool clipped = parent.Clipped;
         if (parent.Masks) Clip(parent.Rect!, parent.Matrix, ref clip, ref clipped);
         cursor = at;
         refreshing = true;
         refreshMissed = false;
-        Visit(t.GameObject, parent.Rect, parent.Matrix, parent.Alpha, parent.BlocksRaycasts, parent.Interactable, clip, clipped, parent.Canvas, node.Depth);
+        Visit(t.GameObject, parent.Rect, parent.Matrix, parent.Alpha, parent.BlocksRaycasts, parent.Interactable, clip, clipped, parent.Canvas, depth);
         refreshing = false;
         return !refreshMissed;
     }
@@ -130,7 +132,7 @@ public sealed class UiTree
         UiRect clip, bool clipped, Canvas canvas, int depth)
     {
         if (!go.ActiveInHierarchy) return;
-        if (refreshing && (cursor >= nodes.Count || nodes[cursor].Object != go)) { refreshMissed = true; return; }
+        if (refreshing && (cursor >= nodes.Count || CollectionsMarshal.AsSpan(nodes)[cursor].Object != go)) { refreshMissed = true; return; }
 
         RectTransform? rect = null;
         Graphic? graphic = null;
