@@ -47,7 +47,7 @@ public sealed class MainCharacterVisual : Component
         mainSkelete.InitialSkinName = SLSystem.GetCurrentSkin();
         mainSkelete.SetSkin(mainSkelete.InitialSkinName);
         mainSkelete.Initialize(true);
-        if (CurrentAnimation != null) mainSkelete.SetAnimation(0, CurrentAnimation, true);
+        if (CurrentAnimation != null) mainSkelete.PlayAnimation(0, CurrentAnimation, true);
     }
 
     void Show(Sprite? sprite, List<string> animations)
@@ -55,6 +55,6 @@ public sealed class MainCharacterVisual : Component
         if (sprite != null && mainSpr != null) mainSpr.Sprite = sprite;
         if (animations.Count == 0) return;
         CurrentAnimation = animations[Rng.Range(0, animations.Count)];
-        mainSkelete?.SetAnimation(0, CurrentAnimation, true);
+        mainSkelete?.PlayAnimation(0, CurrentAnimation, true);
     }
 }
