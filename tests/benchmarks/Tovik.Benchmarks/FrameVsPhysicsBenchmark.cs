@@ -23,6 +23,7 @@ public sealed class FrameVsPhysicsBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
+        Level(1, TextWriter.Null); // the process's code reaches its optimised tier before anything counts
         int busiest = 0;
         double busiestStep = 0, busiestRatio50 = 0, busiestRatio99 = 0;
         for (int level = 1; level <= ShippedLevels; level++)
