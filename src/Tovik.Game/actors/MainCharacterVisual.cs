@@ -47,7 +47,7 @@ public sealed class MainCharacterVisual : Component
         mainSkelete.InitialSkinName = SLSystem.GetCurrentSkin();
         mainSkelete.SetSkin(mainSkelete.InitialSkinName);
         mainSkelete.Initialize(true);
-        if (CurrentAnimation != null) mainSkelete.PlayAnimation(0, CurrentAnimation, true);
+        if (CurrentAnimation != null) mainSkelete.SetAnimation(0, CurrentAnimation, true);
     }
 
     void Show(Sprite? sprite, List<string> animations)
