@@ -19,8 +19,8 @@ public sealed class Transform
     int interfaceEpoch = -1;
     bool inInterface;
 
-    // Where the last interface walk put this object (its node index and that walk's number), and whether a move of it waits for the walk.
-    internal int interfaceNode = -1, interfaceWalk = -1;
+    // Where the last interface walk put this object (its node, its parent's node, that walk's number), and whether a move of it waits for the walk.
+    internal int interfaceNode = -1, interfaceParentNode = -1, interfaceWalk = -1;
     internal bool interfaceMoved;
     Matrix3x2 localToWorld = Matrix3x2.Identity;
     float worldRotation;

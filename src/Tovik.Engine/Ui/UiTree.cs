@@ -86,7 +86,7 @@ public sealed class UiTree
         }
         cursor = 0;
         for (int i = 0; i < sorted.Count; i++)
-            Visit(sorted[i].GameObject, null, Matrix3x2.Identity, 1f, true, true, default, false, sorted[i], 0);
+            Visit(sorted[i].GameObject, null, Matrix3x2.Identity, 1f, true, true, default, false, sorted[i], 0, -1);
         return nodes;
     }
 
@@ -112,8 +112,8 @@ public sealed class UiTree
         if (at <= 0 || at >= all.Length || all[at].Object != t.GameObject) return false;
         int depth = all[at].Depth;
         if (depth == 0) return false; // a root canvas lays itself out whole
-        int p = at - 1;
-        while (all[p].Depth >= depth) p--;
+        int p = t.interfaceParentNode;
+        if (p < 0 || p >= at || all[p].Object != t.Parent?.GameObject) return false;
         ref readonly var parent = ref all[p];
         var clip = parent.Clip;
         bool clipped = parent.Clipped;
@@ -121,7 +121,7 @@ public sealed class UiTree
         cursor = at;
         refreshing = true;
         refreshMissed = false;
-        Visit(t.GameObject, parent.Rect, parent.Matrix, parent.Alpha, parent.BlocksRaycasts, parent.Interactable, clip, clipped, parent.Canvas, depth);
+        Visit(t.GameObject, parent.Rect, parent.Matrix, parent.Alpha, parent.BlocksRaycasts, parent.Interactable, clip, clipped, parent.Canvas, depth, p);
         refreshing = false;
         return !refreshMissed;
     }
@@ -129,7 +129,7 @@ public sealed class UiTree
     static bool Before(Canvas a, Canvas b) => a.SortOrder != b.SortOrder ? a.SortOrder < b.SortOrder : a.Sequence < b.Sequence;
 
     void Visit(GameObject go, RectTransform? parentRect, in Matrix3x2 parentMatrix, float alpha, bool blocks, bool interactable,
-        UiRect clip, bool clipped, Canvas canvas, int depth)
+        UiRect clip, bool clipped, Canvas canvas, int depth, int parentNode)
     {
         if (!go.ActiveInHierarchy) return;
         if (refreshing && (cursor >= nodes.Count || CollectionsMarshal.AsSpan(nodes)[cursor].Object != go)) { refreshMissed = true; return; }
@@ -168,17 +168,17 @@ public sealed class UiTree
         var matrix = RectTransform.LocalMatrix(go.Transform, rect?.VisualScale ?? 1f) * (depth == 0 ? Matrix3x2.Identity : parentMatrix);
         mask &= rect != null;
         var node = new UiNode(go, rect, graphic, canvas, matrix, alpha, blocks, interactable, clip, clipped, depth, mask);
-        go.Transform.interfaceNode = cursor;
-        go.Transform.interfaceWalk = WalkCount;
-        if (refreshing) nodes[cursor] = node;
+        int self = cursor++;
+        var t = go.Transform;
+        (t.interfaceNode, t.interfaceParentNode, t.interfaceWalk) = (self, parentNode, WalkCount);
+        if (refreshing) nodes[self] = node;
         else nodes.Add(node);
-        cursor++;
 
         if (mask) Clip(rect!, matrix, ref clip, ref clipped);
 
         var children = go.Transform.Children;
         for (int i = 0; i < children.Count; i++)
-            Visit(children[i].GameObject, rect, matrix, alpha, blocks, interactable, clip, clipped, canvas, depth + 1);
+            Visit(children[i].GameObject, rect, matrix, alpha, blocks, interactable, clip, clipped, canvas, depth + 1, self);
     }
 
     static void Clip(RectTransform rect, in Matrix3x2 matrix, ref UiRect clip, ref bool clipped)
