@@ -20,6 +20,7 @@ public sealed class RigAnimation : Component
     readonly Dictionary<RigClip, int[]> bindings = new();
     readonly List<RigPart> parts = new();
     TrackEntry?[] tracks = new TrackEntry?[2];
+    readonly List<TrackEntry> spare = new();
     RigData? data;
     string? skinName;
     float timeScale = 1f;
@@ -79,24 +80,35 @@ public sealed class RigAnimation : Component
     }
 
     /// <summary>The entry playing on a track, or null.</summary>
-    public TrackEntry? GetCurrent(int track) => track >= 0 && track < tracks.Length ? tracks[track] : null;
+    public TrackEntry? GetCurrent(int track)
+    {
+        var entry = track >= 0 && track < tracks.Length ? tracks[track] : null;
+        if (entry != null) entry.Escaped = true;
+        return entry;
+    }
 
     /// <summary>Plays the animation of this name on a track from its start, replacing the track's entry; an unknown name is logged and ignored (null).</summary>
-    public TrackEntry? SetAnimation(int track, string name, bool loop)
+    public TrackEntry? SetAnimation(int track, string name, bool loop) =>
+        Find(name) is { } clip ? SetAnimation(track, clip, loop) : null;
+
+    /// <summary>Plays a clip on a track (0..15) from its start; the pose shows its first frame at once and time runs from the next frame.</summary>
+    public TrackEntry? SetAnimation(int track, RigClip clip, bool loop) => Play(track, clip, loop, handOut: true);
+
+    /// <summary>As <see cref="SetAnimation(int, string, bool)"/> for a caller that keeps no entry: the rig reuses its own retired entries, so a pose change allocates nothing. False when the name or track is unknown.</summary>
+    public bool PlayAnimation(int track, string name, bool loop) =>
+        Find(name) is { } clip && Play(track, clip, loop, handOut: false) != null;
+
+    RigClip? Find(string name)
     {
         var clip = data?.FindAnimation(name);
         if (clip == null)
-        {
             Log.Warning(data == null
                 ? $"Rig '{GameObject.Name}' has no data; animation '{name}' ignored"
                 : $"Rig '{GameObject.Name}' has no animation '{name}'");
-            return null;
-        }
-        return SetAnimation(track, clip, loop);
+        return clip;
     }
 
-    /// <summary>Plays a clip on a track (0..15) from its start; the pose shows its first frame at once and time runs from the next frame.</summary>
-    public TrackEntry? SetAnimation(int track, RigClip clip, bool loop)
+    TrackEntry? Play(int track, RigClip clip, bool loop, bool handOut)
     {
         if (track < 0 || track >= MaxTracks)
         {
@@ -106,18 +118,33 @@ public sealed class RigAnimation : Component
         EnsureBuilt();
         if (track >= tracks.Length) Array.Resize(ref tracks, Math.Max(track + 1, tracks.Length * 2));
         var binding = Bind(clip);
-        var entry = new TrackEntry(this, track, clip, loop, binding, World.FrameCount);
-        if (tracks[track] is { } old) old.IsCurrent = false;
+        TrackEntry entry;
+        if (!handOut && spare.Count > 0)
+        {
+            entry = spare[^1];
+            spare.RemoveAt(spare.Count - 1);
+            entry.Restart(track, clip, loop, binding, World.FrameCount);
+        }
+        else entry = new TrackEntry(this, track, clip, loop, binding, World.FrameCount);
+        entry.Escaped = handOut;
+        if (tracks[track] is { } old) Retire(old);
         tracks[track] = entry;
         Apply();
         return entry;
+    }
+
+    // A replaced or cleared entry that nobody outside saw goes back for the next PlayAnimation.
+    void Retire(TrackEntry entry)
+    {
+        entry.IsCurrent = false;
+        if (!entry.Escaped) spare.Add(entry);
     }
 
     /// <summary>Stops a track; the parts it keyed show the tracks below (or the rest pose) at once.</summary>
     public void ClearTrack(int track)
     {
         if (track < 0 || track >= tracks.Length || tracks[track] is not { } entry) return;
-        entry.IsCurrent = false;
+        Retire(entry);
         tracks[track] = null;
         Apply();
     }
@@ -128,7 +155,7 @@ public sealed class RigAnimation : Component
         for (int i = 0; i < tracks.Length; i++)
         {
             if (tracks[i] is not { } entry) continue;
-            entry.IsCurrent = false;
+            Retire(entry);
             tracks[i] = null;
         }
         if (built) Apply();
@@ -199,9 +226,19 @@ public sealed class RigAnimation : Component
             if (tracks[i] is { HasPending: true } entry) entry.FirePending();
     }
 
-    internal void RaiseComplete(TrackEntry entry) => OnComplete?.Invoke(entry);
+    internal void RaiseComplete(TrackEntry entry)
+    {
+        if (OnComplete == null) return;
+        entry.Escaped = true;
+        OnComplete(entry);
+    }
 
-    internal void RaiseLoopComplete(TrackEntry entry) => OnLoopComplete?.Invoke(entry);
+    internal void RaiseLoopComplete(TrackEntry entry)
+    {
+        if (OnLoopComplete == null) return;
+        entry.Escaped = true;
+        OnLoopComplete(entry);
+    }
 
     void EnsureBuilt()
     {

@@ -11,8 +11,8 @@ public sealed class TrackEntry
     const double Epsilon = 1e-6;
     const int MaxLoopEventsPerFrame = 64;
 
-    internal readonly int[] binding;
-    internal readonly int setFrame;
+    internal int[] binding;
+    internal int setFrame;
     double time;
     int pendingLoops;
     bool pendingComplete;
@@ -27,6 +27,26 @@ public sealed class TrackEntry
         this.setFrame = setFrame;
     }
 
+    /// <summary>True once this entry was handed to code outside the rig (returned, asked for, passed to a handler): it is never reused then.</summary>
+    internal bool Escaped { get; set; }
+
+    /// <summary>Starts a retired entry that never escaped as a fresh one (the rig's own pose changes reuse them).</summary>
+    internal void Restart(int track, RigClip clip, bool loop, int[] newBinding, int frame)
+    {
+        TrackIndex = track;
+        Animation = clip;
+        Loop = loop;
+        binding = newBinding;
+        setFrame = frame;
+        time = 0;
+        pendingLoops = 0;
+        pendingComplete = false;
+        AnimationTime = 0f;
+        CompletedLoops = 0;
+        IsComplete = false;
+        IsCurrent = true;
+    }
+
     /// <summary>Once, when a once-animation reaches its end (after its last pose is shown).</summary>
     public event Action<TrackEntry>? Complete;
 
@@ -37,16 +57,16 @@ public sealed class TrackEntry
     public RigAnimation Rig { get; }
 
     /// <summary>The clip it plays (shared with every rig of the kind).</summary>
-    public RigClip Animation { get; }
+    public RigClip Animation { get; private set; }
 
     /// <summary>The clip's name.</summary>
     public string Name => Animation.Name;
 
     /// <summary>The track it was set on; higher tracks override lower ones.</summary>
-    public int TrackIndex { get; }
+    public int TrackIndex { get; private set; }
 
     /// <summary>Whether it starts again at each end.</summary>
-    public bool Loop { get; }
+    public bool Loop { get; private set; }
 
     /// <summary>Seconds played (rig time, scaled), all loops together.</summary>
     public float TrackTime => (float)time;

@@ -9,7 +9,8 @@ public sealed class HeadlessAudioBackend : IAudioBackend
 {
     // A long headless run (a level verifier) must not grow without bound: the oldest half goes.
     const int MaxEvents = 50_000;
-    readonly List<AudioEvent> events = new();
+    // Room for several rounds from the start, so that recording rarely grows the list in play.
+    readonly List<AudioEvent> events = new(4096);
 
     /// <summary>Every command recorded so far, oldest first; owned by the recorder.</summary>
     public IReadOnlyList<AudioEvent> Events => events;

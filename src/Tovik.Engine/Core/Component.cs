@@ -44,6 +44,7 @@ public abstract class Component
             enabled = value;
             var go = gameObjectOrNull;
             if (go == null || destroyed) return;
+            go.InterfaceChanged();
             if (value) go.World.Lifecycle.OnComponentActivated(this);
             else go.World.Lifecycle.OnComponentDeactivated(this);
         }

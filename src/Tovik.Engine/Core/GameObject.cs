@@ -8,6 +8,7 @@ public sealed class GameObject
 {
     readonly List<Component> components = new();
     bool activeSelf = true;
+    int canvases;
 
     /// <summary>Creates an object at the root of the current world's active scene.</summary>
     public GameObject(string name = "GameObject") : this(World.Current, name, null) { }
@@ -70,6 +71,7 @@ public sealed class GameObject
     {
         if (IsDestroyed || activeSelf == value) return;
         activeSelf = value;
+        InterfaceChanged();
         UpdateActiveInHierarchy();
     }
 
@@ -87,6 +89,8 @@ public sealed class GameObject
         if (component.gameObjectOrNull != null) throw new InvalidOperationException("a component belongs to one object only");
         component.Attach(this);
         components.Add(component);
+        if (component is Ui.Canvas) { canvases++; World.InterfaceReshaped(); }
+        InterfaceChanged();
         if (ActiveInHierarchy) World.Lifecycle.OnComponentActivated(component);
         return component;
     }
@@ -176,7 +180,21 @@ public sealed class GameObject
         SetSceneRecursive(World.Scenes.PersistentScene);
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (!components.Remove(component)) return;
+        InterfaceChanged();
+        if (component is Ui.Canvas) { canvases--; World.InterfaceReshaped(); }
+    }
+
+    /// <summary>True while a canvas component sits on this object (enabled or not).</summary>
+    internal bool HasCanvas => canvases > 0;
+
+    /// <summary>Tells the interface walk to run again when this object is part of an interface tree.</summary>
+    internal void InterfaceChanged()
+    {
+        if (Transform.InInterface) World.InterfaceChanged();
+    }
 
     internal void OnParentChanged(Transform? oldParent)
     {
@@ -189,6 +207,7 @@ public sealed class GameObject
 
     internal void MarkDestroyed()
     {
+        InterfaceChanged();
         IsDestroyed = true;
         ActiveInHierarchy = false;
     }
@@ -208,6 +227,7 @@ public sealed class GameObject
         bool now = activeSelf && !IsDestroyed && (parent == null || parent.GameObject.ActiveInHierarchy);
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
+        InterfaceChanged();
         if (now)
         {
             // Parent first, then children, in sibling order.

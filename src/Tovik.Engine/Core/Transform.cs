@@ -16,6 +16,12 @@ public sealed class Transform
     readonly List<Transform> children = new();
 
     bool worldDirty = true;
+    int interfaceEpoch = -1;
+    bool inInterface;
+
+    // Where the last interface walk put this object (its node, its parent's node, that walk's number), and whether a move of it waits for the walk.
+    internal int interfaceNode = -1, interfaceParentNode = -1, interfaceWalk = -1;
+    internal bool interfaceMoved;
     Matrix3x2 localToWorld = Matrix3x2.Identity;
     float worldRotation;
     Vector2 lossyScale = Vector2.One;
@@ -31,6 +37,21 @@ public sealed class Transform
 
     /// <summary>The children in sibling order; do not change it while iterating.</summary>
     public IReadOnlyList<Transform> Children => children;
+
+    /// <summary>True when this object or one above it carries a canvas: its changes can alter the interface walk.</summary>
+    internal bool InInterface
+    {
+        get
+        {
+            int epoch = GameObject.World.InterfaceEpoch;
+            if (interfaceEpoch != epoch)
+            {
+                inInterface = GameObject.HasCanvas || (parent != null && parent.InInterface);
+                interfaceEpoch = epoch;
+            }
+            return inInterface;
+        }
+    }
 
     /// <summary>Bumped whenever this transform's own local values change (not its parents').</summary>
     public int Version { get; private set; }
@@ -117,6 +138,8 @@ public sealed class Transform
         float worldRot = Rotation;
         Vector2 worldScale = LossyScale;
 
+        if (InInterface || (newParent != null && newParent.InInterface)) GameObject.World.InterfaceChanged();
+        GameObject.World.InterfaceReshaped();
         var oldParent = parent;
         oldParent?.children.Remove(this);
         parent = newParent;
@@ -137,6 +160,7 @@ public sealed class Transform
     /// <summary>Moves this transform to a position among its siblings (draw order for interface panels).</summary>
     public void SetSiblingIndex(int index)
     {
+        if (InInterface) GameObject.World.InterfaceChanged();
         var list = parent?.children;
         if (list == null) { GameObject.SetRootSiblingIndex(index); return; }
         list.Remove(this);
@@ -175,6 +199,12 @@ public sealed class Transform
     {
         Version++;
         MarkDirty();
+        // A pose change inside an interface only moves the nodes of this subtree; the walk refreshes them alone.
+        if (!interfaceMoved && InInterface)
+        {
+            interfaceMoved = true;
+            GameObject.World.InterfaceMoves.Add(this);
+        }
     }
 
     void MarkDirty()

@@ -67,6 +67,19 @@ public sealed class World : IDisposable
     internal TemplateCache Templates { get; } = new();
     internal Lifecycle Lifecycle { get; }
 
+    /// <summary>Bumped by every change that can alter what the interface walk produces; the walk is redone only after one.</summary>
+    internal int InterfaceVersion { get; private set; }
+
+    /// <summary>Bumped when objects move between parents or canvases come and go: each transform then asks again whether it sits under a canvas.</summary>
+    internal int InterfaceEpoch { get; private set; }
+
+    internal void InterfaceChanged() => InterfaceVersion++;
+
+    internal void InterfaceReshaped() => InterfaceEpoch++;
+
+    /// <summary>Interface transforms whose pose changed since the walk last looked (each once).</summary>
+    internal List<Transform> InterfaceMoves { get; } = new();
+
     /// <summary>The number of the frame running now (1 for the first); between frames, that of the last one.</summary>
     public int FrameCount { get; private set; }
 

@@ -253,6 +253,9 @@ public sealed class NavGrid
         return nodes;
     }
 
+    // Nodes whose walkability the last rescan changed.
+    int flips;
+
     /// <summary>
     /// Takes the answers of a scanned grid of the same layout and tests again only the nodes whose
     /// circle of radius touches one of the boxes (world units); the rest keep the old answers.
@@ -261,6 +264,7 @@ public sealed class NavGrid
     internal int Rescan(NavGrid previous, INavObstacleQuery query, float radius, int mask, List<Physics.Bounds2> boxes)
     {
         Array.Copy(previous.walkable, walkable, walkable.Length);
+        flips = 0;
         marks ??= new int[Count];
         int stamp = ++markStamp;
         int nodes = 0;
@@ -280,10 +284,21 @@ public sealed class NavGrid
                     if (marks[i] == stamp) continue;
                     marks[i] = stamp;
                     nodes++;
-                    walkable[i] = query.IsBlocked(PositionOf(i), radius, mask) ? (byte)0 : (byte)1;
+                    byte now = query.IsBlocked(PositionOf(i), radius, mask) ? (byte)0 : (byte)1;
+                    if (now != walkable[i]) flips++;
+                    walkable[i] = now;
                 }
         }
         return nodes;
+    }
+
+    /// <summary>Labels the areas after a rescan: the previous grid's labels when not one node changed (the fill would find them again), else a fresh fill.</summary>
+    internal void LabelAreasAfterRescan(NavGrid previous)
+    {
+        if (flips > 0) { LabelAreas(); return; }
+        Array.Copy(previous.area, area, area.Length);
+        AreaCount = previous.AreaCount;
+        Version++;
     }
 
     /// <summary>Flood-fills the walkable nodes into connected areas, with the same steps the search takes.</summary>

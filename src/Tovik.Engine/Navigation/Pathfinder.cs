@@ -103,10 +103,17 @@ public sealed class Pathfinder : Component
             ScanCount++;
             return;
         }
-        LastScannedNodes = reuse
-            ? building!.Rescan(live, scanQuery, scanRadius, scanMask, changes)
-            : building!.ScanBlocks(scanQuery, scanRadius, scanMask, 0, building.BlockCount);
-        Commit();
+        if (reuse)
+        {
+            LastScannedNodes = building!.Rescan(live, scanQuery, scanRadius, scanMask, changes);
+            building.LabelAreasAfterRescan(live);
+        }
+        else
+        {
+            LastScannedNodes = building!.ScanBlocks(scanQuery, scanRadius, scanMask, 0, building.BlockCount);
+            building.LabelAreas();
+        }
+        Swap();
     }
 
     /// <summary>The walkable node nearest to a world point in the current graph, or <see cref="NavNode.None"/>.</summary>
@@ -168,7 +175,12 @@ public sealed class Pathfinder : Component
     void Commit()
     {
         building!.LabelAreas();
-        (live, building) = (building, live == NavGrid.Empty ? null : live);
+        Swap();
+    }
+
+    void Swap()
+    {
+        (live, building) = (building!, live == NavGrid.Empty ? null : live);
         IsScanning = false;
         ScanCount++;
     }

@@ -18,9 +18,19 @@ public sealed class Canvas : Component
 
     static int sequenceSource;
     RectTransform? rect;
+    int sortOrder;
 
     /// <summary>Higher sort orders draw later (on top) and are hit first.</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            if (sortOrder == value) return;
+            sortOrder = value;
+            gameObjectOrNull?.InterfaceChanged();
+        }
+    }
 
     internal int Sequence { get; private set; }
 

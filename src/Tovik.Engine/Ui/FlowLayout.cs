@@ -131,7 +131,11 @@ public sealed class FlowLayout : Component
     }
 
     /// <summary>Makes the next walk place the children even if nothing seems to have changed (after moving one by hand).</summary>
-    public void Invalidate() => dirty = true;
+    public void Invalidate()
+    {
+        dirty = true;
+        gameObjectOrNull?.InterfaceChanged();
+    }
 
     /// <summary>Places the children of this container and of every container below it now, for code that reads their rectangles before the next walk.</summary>
     public void LayoutNow()
@@ -261,6 +265,6 @@ public sealed class FlowLayout : Component
     void Change<T>(ref T field, T value) where T : struct
     {
         field = value;
-        dirty = true;
+        Invalidate();
     }
 }

@@ -9,9 +9,18 @@ namespace Tovik.Engine.Ui;
 public sealed class LayoutElement : Component
 {
     float? preferredWidth, preferredHeight, flexibleWidth, flexibleHeight;
+    bool ignoreLayout;
 
     /// <summary>True keeps the child out of the layout: it takes no space and is never moved or sized.</summary>
-    public bool IgnoreLayout { get; set; }
+    public bool IgnoreLayout
+    {
+        get => ignoreLayout;
+        set
+        {
+            ignoreLayout = value;
+            gameObjectOrNull?.InterfaceChanged();
+        }
+    }
 
     /// <summary>Width in reference units used instead of the child's own; null: its own (or none when it stretches).</summary>
     public float? PreferredWidth { get => preferredWidth; set => preferredWidth = Checked(value, "preferred width"); }
@@ -48,5 +57,9 @@ public sealed class LayoutElement : Component
 
     internal float? FlexibleOn(int axis) => axis == 0 ? flexibleWidth : flexibleHeight;
 
-    float? Checked(float? value, string what) => value is { } v ? LayoutChecks.NotNegative(v, "Layout element", this, what) : null;
+    float? Checked(float? value, string what)
+    {
+        gameObjectOrNull?.InterfaceChanged();
+        return value is { } v ? LayoutChecks.NotNegative(v, "Layout element", this, what) : null;
+    }
 }

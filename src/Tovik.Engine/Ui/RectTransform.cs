@@ -50,6 +50,7 @@ public sealed class RectTransform : Component
             AdoptExternalMove();
             if (anchoredPosition == value) return;
             anchoredPosition = value;
+            // Only this rectangle's place changes: the Transform's move tells the interface walk.
             dirty = true;
             if (gameObjectOrNull != null) EnsureLayout();
         }
@@ -59,7 +60,13 @@ public sealed class RectTransform : Component
     [TemplateIgnore] public float VisualScale
     {
         get => visualScale;
-        set => visualScale = value > 0f ? value : 0f;
+        set
+        {
+            float scale = value > 0f ? value : 0f;
+            if (scale == visualScale) return;
+            visualScale = scale;
+            gameObjectOrNull?.InterfaceChanged();
+        }
     }
 
     /// <summary>Width and height of the laid-out rectangle in reference units (before Transform scale).</summary>
@@ -235,9 +242,20 @@ public sealed class RectTransform : Component
         AdoptExternalMove();
         if (field == value) return;
         field = value;
-        dirty = true;
-        if (gameObjectOrNull != null) EnsureLayout();
+        Touch();
     }
 
-    internal void MarkDirty() => dirty = true;
+    void Touch()
+    {
+        dirty = true;
+        if (gameObjectOrNull == null) return;
+        gameObjectOrNull.InterfaceChanged();
+        EnsureLayout();
+    }
+
+    internal void MarkDirty()
+    {
+        dirty = true;
+        gameObjectOrNull?.InterfaceChanged();
+    }
 }

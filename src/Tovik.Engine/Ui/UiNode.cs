@@ -10,8 +10,9 @@ namespace Tovik.Engine.Ui;
 public readonly struct UiNode
 {
     internal UiNode(GameObject obj, RectTransform? rect, Graphic? graphic, Canvas canvas, in Matrix3x2 matrix,
-        float alpha, bool blocksRaycasts, bool interactable, UiRect clip, bool clipped, int depth)
+        float alpha, bool blocksRaycasts, bool interactable, UiRect clip, bool clipped, int depth, bool masks)
     {
+        Masks = masks;
         Object = obj;
         Rect = rect;
         Graphic = graphic;
@@ -24,6 +25,9 @@ public readonly struct UiNode
         Clipped = clipped;
         Depth = depth;
     }
+
+    /// <summary>True when the object clips its children to its rectangle (an enabled mask).</summary>
+    internal bool Masks { get; }
 
     /// <summary>The visited object.</summary>
     public GameObject Object { get; }

@@ -14,19 +14,19 @@ public sealed class EnemyCharacter : Component
 
     public void Init()
     {
-        beeAnim?.SetAnimation(0, idleAnim, true);
+        beeAnim?.PlayAnimation(0, idleAnim, true);
         enemyMovement?.Init();
     }
 
     public void Active()
     {
-        beeAnim?.SetAnimation(0, flyAnim, true);
+        beeAnim?.PlayAnimation(0, flyAnim, true);
         enemyMovement?.Active();
     }
 
     public void DeActive()
     {
-        beeAnim?.SetAnimation(0, idleAnim, true);
+        beeAnim?.PlayAnimation(0, idleAnim, true);
         enemyMovement?.StopMovement();
     }
 

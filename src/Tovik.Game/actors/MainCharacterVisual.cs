@@ -57,6 +57,6 @@ public sealed class MainCharacterVisual : Component
         if (sprite != null && mainSpr != null) mainSpr.Sprite = sprite;
         if (animations.Count == 0) return;
         CurrentAnimation = animations[Rng.Range(0, animations.Count)];
-        mainSkelete?.SetAnimation(0, CurrentAnimation, true);
+        mainSkelete?.PlayAnimation(0, CurrentAnimation, true);
     }
 }

@@ -52,6 +52,31 @@ public class RigTrackTests
         Assert.False(first.IsCurrent);
     }
 
+    [Fact]
+    public void Playing_without_an_entry_reuses_retired_entries_but_never_one_handed_out()
+    {
+        using var host = new HeadlessHost();
+        var dog = new TestRig(Data());
+        var fresh = new TestRig(Data());
+        fresh.Rig.SetAnimation(0, "nod", false);
+        var kept = dog.Rig.SetAnimation(0, "wag", true)!;
+        Assert.True(dog.Rig.PlayAnimation(0, "nod", false));
+        Assert.True(dog.Rig.PlayAnimation(0, "wag", true));
+        Assert.True(dog.Rig.PlayAnimation(0, "nod", false));
+        // The handed-out entry still describes what it played; the rig's own ones took turns.
+        Assert.Equal(("wag", false), (kept.Name, kept.IsCurrent));
+        host.Step(40);
+        Assert.Equal(fresh.Head.LocalRotation, dog.Head.LocalRotation); // the reused entry played "nod" as a new one does
+        Assert.Equal(("nod", true), (dog.Rig.GetCurrent(0)!.Name, dog.Rig.GetCurrent(0)!.IsComplete));
+
+        Assert.False(dog.Rig.PlayAnimation(0, "bark", true));
+        dog.Rig.PlayAnimation(1, "wag", true);
+        dog.Rig.PlayAnimation(1, "nod", true); // two entries take turns from here on
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++) dog.Rig.PlayAnimation(1, i % 2 == 0 ? "wag" : "nod", true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(KeyEase.Linear, 6, 12f)]
     [InlineData(KeyEase.Smooth, 6, 6.24f)]

@@ -17,10 +17,11 @@ public class SteadyPlayAllocationTests(ITestOutputHelper output)
     /// <summary>Frames after the round's end that still count: the end sequence and its screen.</summary>
     const int EndFrames = 180;
 
-    // What the events of a round still cost (a new pose of the hero, the win screen's entrance and
-    // the round's feel, the round's end); the chase, the countdown and the smoke allocate nothing.
+    // What the events of a round still cost: a bee's body built again as it leaves the pool, the
+    // win screen's entrance tweens, a bomb's first burst, the end sequence. A hero's or a bee's new
+    // pose, the chase, the countdown, the smoke and the lose screen's breathing allocate nothing.
     // A ceiling against new costs, not the goal: the goal is nothing at all.
-    const int MaxRoundBytes = 40 * 1024, MaxAllocatingFrames = 40;
+    const int MaxRoundBytes = 32 * 1024, MaxAllocatingFrames = 30;
 
     [Theory]
     [MemberData(nameof(ShippedLevelTests.WonAndLostRounds), MemberType = typeof(ShippedLevelTests))]

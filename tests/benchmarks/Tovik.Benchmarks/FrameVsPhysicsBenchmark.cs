@@ -10,34 +10,61 @@ using Tovik.Game.Session;
 namespace Tovik.Benchmarks;
 
 /// <summary>
-/// A whole game frame against the bare physics step inside it, over a replayed round of each
-/// shipped level (its hint line, bees chasing, the countdown): median, p99 and their ratios, the
-/// frames the graph rescan ran in, and the nodes it tested.
+/// A whole game frame against the bare physics step inside it, over five rounds of each shipped
+/// level (its hint line, bees chasing, the countdown; two rounds before them warm it up):
+/// median, p99 and their ratios, and the nodes the graph rescan tested. The busiest level (the
+/// dearest physics step) is named at the end.
 /// </summary>
 public sealed class FrameVsPhysicsBenchmark : IBenchmark
 {
     public string Name => "framephysics";
 
+    const int WarmRounds = 2, MeasuredRounds = 5, ShippedLevels = 30;
+
     public void Run(TextWriter output)
     {
-        for (int level = 1; level <= 10; level++) Level(level, output);
+        Level(1, TextWriter.Null); // the process's code reaches its optimised tier before anything counts
+        int busiest = 0;
+        double busiestStep = 0, busiestRatio50 = 0, busiestRatio99 = 0;
+        for (int level = 1; level <= ShippedLevels; level++)
+        {
+            var (p50, r50, r99) = Level(level, output);
+            if (p50 > busiestStep) (busiest, busiestStep, busiestRatio50, busiestRatio99) = (level, p50, r50, r99);
+        }
+        output.WriteLine($"busiest level {busiest}: ratio p50 {busiestRatio50:F2} p99 {busiestRatio99:F2}");
     }
 
-    static void Level(int level, TextWriter output)
+    static (double PhysicsP50, double Ratio50, double Ratio99) Level(int level, TextWriter output)
     {
         using var host = new HeadlessHost(20261222, rethrow: true);
         GameSession.Start(host.World, new GameLaunch { Level = level });
-        Play(host, null);
-        GameManager.Instance!.Replay();
-        var (frames, physics, scanned) = Play(host, new List<double>());
+        for (int round = 0; round < WarmRounds; round++)
+        {
+            Play(host);
+            GameManager.Instance!.Replay();
+        }
+        var frameList = new List<double>();
+        var physicsList = new List<double>();
+        double scanned = 0;
+        for (int round = 0; round < MeasuredRounds; round++)
+        {
+            var (f, p, s) = Play(host);
+            frameList.AddRange(f);
+            physicsList.AddRange(p);
+            scanned += s / MeasuredRounds;
+            GameManager.Instance!.Replay();
+        }
+        var frames = frameList.ToArray();
+        var physics = physicsList.ToArray();
         Array.Sort(frames);
         Array.Sort(physics);
         double f50 = frames[frames.Length / 2], f99 = frames[(int)(frames.Length * 0.99)];
         double p50 = physics[physics.Length / 2], p99 = physics[(int)(physics.Length * 0.99)];
         output.WriteLine($"level {level,2}: frame p50 {f50:F3} ms p99 {f99:F3} ms | physics p50 {p50:F3} ms p99 {p99:F3} ms | ratio p50 {f50 / p50:F2} p99 {f99 / p99:F2} | graph nodes tested per frame {scanned:F0}");
+        return (p50, f50 / p50, f99 / p99);
     }
 
-    static (double[] Frames, double[] Physics, double Scanned) Play(HeadlessHost host, List<double>? sink)
+    static (double[] Frames, double[] Physics, double Scanned) Play(HeadlessHost host)
     {
         host.RunUntil(() => GameManager.Instance?.current is { } l && l.GameObject.ActiveInHierarchy, 600);
         host.Step(30);

@@ -11,6 +11,7 @@ public sealed class Breathe : Component
     public float delay;
 
     Vector2 rest = Vector2.One;
+    Tween? breath; // built once, restarted on every showing
 
     protected override void Awake() => rest = Transform.LocalScale;
 
@@ -18,7 +19,8 @@ public sealed class Breathe : Component
     {
         Tweens.Kill(Transform);
         Transform.LocalScale = rest;
-        Transform.TweenScale(rest * scale, seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo)
+        if (breath != null) { breath.Restart(); return; }
+        breath = Transform.TweenScale(rest * scale, seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo)
             .SetDelay(delay).SetRealtime().SetLink(GameObject);
     }
 

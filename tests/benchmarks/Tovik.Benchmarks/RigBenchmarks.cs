@@ -1,29 +1,55 @@
 using System.Numerics;
+using BenchmarkDotNet.Attributes;
 using Tovik.Engine;
 using Tovik.Engine.Animation;
 using Tovik.Engine.Rendering;
 
 namespace Tovik.Benchmarks;
 
-/// <summary>Frame cost and allocation of a level's worth of rigs (a 14-part hero and ten 6-part bees), and of setting an animation.</summary>
-public sealed class RigBenchmark : IBenchmark
+/// <summary>Frame cost of a level's worth of rigs (a 14-part hero and ten 6-part bees), and a pose change on the hero.</summary>
+[QuickInProcess]
+public class RigBenchmarks
 {
-    public string Name => "rig";
+    HeadlessHost empty = null!, host = null!;
+    RigAnimation hero = null!;
+    int n;
 
-    public void Run(TextWriter output)
+    [GlobalSetup]
+    public void Setup()
     {
-        using (var empty = new HeadlessHost())
-            output.WriteLine(Measure.Run("empty scene frame (baseline)", () => empty.Step(), 1000, 20000));
-
-        using var host = new HeadlessHost();
-        var hero = Build("hero", 14);
+        empty = new HeadlessHost();
+        host = new HeadlessHost();
+        hero = Build("hero", 14);
         hero.SetAnimation(0, "idle", true);
         hero.SetAnimation(1, "blink", true);
         for (int i = 0; i < 10; i++) Build("bee " + i, 6).SetAnimation(0, "idle", true);
-        output.WriteLine(Measure.Run("frame with 11 playing rigs (74 parts)", () => host.Step(), 1000, 20000));
+    }
 
-        int n = 0;
-        output.WriteLine(Measure.Run("set an animation on the hero", () => hero.SetAnimation(0, (n++ & 1) == 0 ? "idle" : "blink", true), 1000, 20000));
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        empty.Dispose();
+        host.Dispose();
+    }
+
+    [Benchmark(Baseline = true, Description = "empty scene frame")]
+    public void EmptyFrame() => empty.Step();
+
+    [Benchmark(Description = "frame with 11 playing rigs (74 parts)")]
+    public void RigFrame() => host.Step();
+
+    [Benchmark(Description = "pose change, entry handed out")]
+    public TrackEntry? SetAnimation()
+    {
+        host.World.MakeCurrent();
+        return hero.SetAnimation(0, (n++ & 1) == 0 ? "idle" : "blink", true);
+    }
+
+    [Benchmark(Description = "pose change, no entry kept")]
+    public bool PlayAnimation()
+    {
+        host.World.MakeCurrent();
+        return hero.PlayAnimation(0, (n++ & 1) == 0 ? "idle" : "blink", true);
     }
 
     static RigAnimation Build(string name, int partCount)
