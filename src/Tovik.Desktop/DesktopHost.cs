@@ -141,6 +141,7 @@ public sealed class DesktopHost : IDisposable
             }
             if (!DrawFrame(capture: last && options.ScreenshotPath != null)) return 1;
             bench?.EndFrame();
+            if (frames == 1) LogFirstFrame();
             if (last) break;
             harvest(); // what the poll at the end of drawing saw
             // Timed runs go flat out; in the background a few frames a second are enough, and a
@@ -155,6 +156,14 @@ public sealed class DesktopHost : IDisposable
             Log.Info(pacer.Summary());
         }
         return 0;
+    }
+
+    // Start-up as the player sees it: from the process's start to the first frame on screen.
+    void LogFirstFrame()
+    {
+        double ms = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Log.Info(FormattableString.Invariant($"First frame shown {ms:F0} ms after the process started"));
+        if (bench != null) bench.FirstFrameMilliseconds = ms;
     }
 
     // Frames after which caches are warm (sprites drawn, sounds loaded), so allocation from then on is a fault.
@@ -191,15 +200,17 @@ public sealed class DesktopHost : IDisposable
         sprites.BeginFrame(worldPpu, DesktopGraphics.ReferenceScale, Raylib.GetTime());
 
         Raylib.BeginDrawing();
-        Gfx.Prepare();
+        Gfx.BeginFrame();
         Raylib.ClearBackground(frameColor);
         DrawFrameShadow();
+        Gfx.Clip(view.X, view.Y, view.Width, view.Height);
         renderer.Draw(world, view);
-        Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
         UiPainter.Draw(world);
         ColliderOverlay.Draw(world, view, renderer.WorldToWindow, renderer.DrawnCount, fonts);
-        Raylib.EndScissorMode();
+        Gfx.Unclip();
+        var counts = Gfx.EndFrame();
         bool ok = !capture || Screenshot.Capture(options.ScreenshotPath!);
+        bench?.Drawn(counts);
         Raylib.EndDrawing();
 
         sprites.EndFrame();
@@ -211,16 +222,23 @@ public sealed class DesktopHost : IDisposable
         return ok;
     }
 
-    // A soft shadow around the view where the window is wider or taller than 9:16.
+    // A soft shadow around the view where the window is wider or taller than 9:16: rings of
+    // growing darkness towards the view, painted only outside it (the view covers the rest), so a
+    // window of 9:16 pays nothing for it.
     void DrawFrameShadow()
     {
         const int steps = 6;
+        Span<Letterbox> ring = stackalloc Letterbox[4];
         for (int i = steps; i >= 1; i--)
         {
-            var c = frameShadow with { A = (byte)(90 / i) };
-            Raylib.DrawRectangle(view.X - i * 3, view.Y - i * 3, view.Width + i * 6, view.Height + i * 6, c);
+            var c = ShadowColor(90 / i);
+            view.Ring(i * 3, ring);
+            foreach (var r in ring) Gfx.Gradient(r.X, r.Y, r.Width, r.Height, c, c);
         }
     }
+
+    static Raylib_cs.Color ShadowColor(int alpha) => new(
+        (byte)((frameShadow.R * alpha + 127) / 255), (byte)((frameShadow.G * alpha + 127) / 255), (byte)((frameShadow.B * alpha + 127) / 255), (byte)alpha);
 
     /// <summary>Stops the sound, saves (the world's disposal flushes the preferences), and frees textures and the font.</summary>
     public void Dispose()

@@ -113,12 +113,31 @@ public sealed class FontService : ITextMeasurer, IDisposable
             Log.Warning($"Font: '{source}' could not be loaded; using the built-in font");
             return BuiltIn();
         }
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        font.Texture = texture;
+        font.Texture = PremultipliedAtlas(font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         Log.Info($"Font: {source} ({font.GlyphCount} glyphs)");
         return new FontService(font, true) { Path = source };
+    }
+
+    // The glyph atlas is white with coverage in alpha; the frame draws premultiplied, so grey
+    // takes the coverage too (the built-in font is already like that: its pixels are on or off).
+    static unsafe Texture2D PremultipliedAtlas(Texture2D atlas)
+    {
+        var image = Raylib.LoadImageFromTexture(atlas);
+        if (image.Format != PixelFormat.UncompressedGrayAlpha || image.Data == null)
+        {
+            Raylib.UnloadImage(image);
+            Log.Warning($"Font: the glyph atlas is {image.Format}, not grey and alpha; text edges may show a light rim");
+            Raylib.GenTextureMipmaps(ref atlas);
+            return atlas;
+        }
+        var pixels = (byte*)image.Data;
+        for (int i = 0, n = image.Width * image.Height * 2; i < n; i += 2) pixels[i] = pixels[i + 1];
+        var premultiplied = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadTexture(atlas);
+        Raylib.GenTextureMipmaps(ref premultiplied);
+        return premultiplied;
     }
 
     /// <summary>The built-in pixel font (for tests of the fallback and when loading fails).</summary>
@@ -154,7 +173,7 @@ public sealed class FontService : ITextMeasurer, IDisposable
     }
 
     /// <summary>
-    /// Draws text in window pixels with straight-alpha colours (the default blend). anchor is the
+    /// Draws text in window pixels with straight-alpha colours (inside the frame's premultiplied blend). anchor is the
     /// top of the block (its middle when middle is true), at the left, centre or right per align;
     /// the block turns clockwise by rotation degrees around the anchor. The outline is drawn first.
     /// </summary>
@@ -170,14 +189,14 @@ public sealed class FontService : ITextMeasurer, IDisposable
         if (outlineWidth > 0f && outlineColor.A > 0f)
         {
             int directions = outlineWidth > 3f ? 16 : 8;
-            var c = Gfx.Straight(outlineColor with { A = outlineColor.A * color.A });
+            var c = Gfx.Premultiplied(outlineColor with { A = outlineColor.A * color.A });
             for (int i = 0; i < directions; i++)
             {
                 float a = MathF.PI * 2f * i / directions;
                 Lines(text, new Vector2(MathF.Cos(a), MathF.Sin(a)) * outlineWidth + new Vector2(0f, top), size, align, c);
             }
         }
-        Lines(text, new Vector2(0f, top), size, align, Gfx.Straight(color));
+        Lines(text, new Vector2(0f, top), size, align, Gfx.Premultiplied(color));
         Rlgl.PopMatrix();
     }
 
@@ -190,11 +209,26 @@ public sealed class FontService : ITextMeasurer, IDisposable
             float x = origin.X - align switch { TextAlignment.Center => w * 0.5f, TextAlignment.Right => w, _ => 0f };
             foreach (char c in line)
             {
-                if (c != ' ') Raylib.DrawTextCodepoint(font, c, new Vector2(x, y), size, color);
+                if (c != ' ') Glyph(c, new Vector2(x, y), size, color);
                 x += Advance(c, size);
             }
             y += size * TextMetrics.LineSpacing;
         }
+    }
+
+    // One glyph's quad from the atlas, placed as Raylib places it (its padding around it), so it batches with the rest of the frame.
+    unsafe void Glyph(int codepoint, Vector2 at, float size, Raylib_cs.Color color)
+    {
+        int index = Raylib.GetGlyphIndex(font, codepoint);
+        var glyph = font.Glyphs[index];
+        var rec = font.Recs[index];
+        float scale = size / font.BaseSize, pad = font.GlyphPadding;
+        float x = at.X + (glyph.OffsetX - pad) * scale, y = at.Y + (glyph.OffsetY - pad) * scale;
+        float w = (rec.Width + 2f * pad) * scale, h = (rec.Height + 2f * pad) * scale;
+        float tw = font.Texture.Width, th = font.Texture.Height;
+        float u0 = (rec.X - pad) / tw, v0 = (rec.Y - pad) / th;
+        float u1 = (rec.X + rec.Width + pad) / tw, v1 = (rec.Y + rec.Height + pad) / th;
+        Gfx.Quad(font.Texture, new Vector2(x, y), new Vector2(x, y + h), new Vector2(x + w, y + h), new Vector2(x + w, y), u0, v0, u1, v1, color);
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tovik.Desktop.Rendering;
 using Tovik.Engine;
 
 namespace Tovik.Desktop.Ui;
@@ -42,9 +43,14 @@ internal static class GreyShader
         }
         if (!valid) return false;
         Raylib.BeginShaderMode(shader);
+        Gfx.Flushed();
         Raylib.SetShaderValue(shader, amountLocation, amount, ShaderUniformDataType.Float);
         return true;
     }
 
-    public static void End() => Raylib.EndShaderMode();
+    public static void End()
+    {
+        Raylib.EndShaderMode();
+        Gfx.Flushed();
+    }
 }
