@@ -126,7 +126,8 @@ public sealed class DesktopHost : IDisposable
             if (script != null) pump.FeedsPointer = !script.Feed(world);
             if (pump.TakeFullScreenRequest()) FullScreenSwitch.Toggle(world.Preferences);
             if (world.Input.KeyPressed(Key.F3)) ColliderOverlay.Visible = !ColliderOverlay.Visible;
-            world.Frame(pacer.FrameSeconds);
+            // A timed run steps the game a 60th of a second a frame whatever the frame took, so every run shows the same frames.
+            world.Frame(bench != null ? 1f / 60f : pacer.FrameSeconds);
             DesktopAudio.Update(world);
             // One more read between the frame's two busy parts, so a short tap cannot fall in a gap as long as both.
             Raylib.PollInputEvents();

@@ -19,6 +19,7 @@ public sealed class WindowBench(int frames)
     readonly DrawCounts[] draws = new DrawCounts[frames];
     int count;
     long started, presenting;
+    TimeSpan cpuAtWarm, cpuAtEnd;
 
     /// <summary>Frames to run.</summary>
     public int Frames => times.Length;
@@ -34,7 +35,20 @@ public sealed class WindowBench(int frames)
         return path == null ? null : new ScriptedPlay(path.SampleWorld(0.15f));
     }
 
-    public void BeginFrame() => started = Stopwatch.GetTimestamp();
+    public void BeginFrame()
+    {
+        started = Stopwatch.GetTimestamp();
+        if (count == WarmFrames) cpuAtWarm = ProcessorTime();
+    }
+
+    // Frames left out of the figures: the art cache fills and the code warms up then.
+    const int WarmFrames = 30;
+
+    static TimeSpan ProcessorTime()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
+    }
 
     /// <summary>Everything is drawn and about to be presented; counts is what the frame drew.</summary>
     public void Drawn(DrawCounts counts)
@@ -49,15 +63,17 @@ public sealed class WindowBench(int frames)
         times[count] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         presents[count] = Stopwatch.GetElapsedTime(presenting).TotalMilliseconds;
         count++;
+        if (count == times.Length) cpuAtEnd = ProcessorTime();
     }
 
     /// <summary>
     /// "bench-window size=WxH frames=N p50=… ms p99=… ms fps=… present p50=… ms draw calls=… …", over
-    /// the frames after the first 30 (the art cache fills then); draw figures are means per frame.
+    /// the frames after the first 30; draw figures and the processor time of all threads (the software
+    /// renderer's included) are means per frame.
     /// </summary>
     public string Summary(int width, int height)
     {
-        int skip = Math.Min(30, count / 2);
+        int skip = Math.Min(WarmFrames, count / 2);
         var sorted = times[skip..count];
         Array.Sort(sorted);
         if (sorted.Length == 0) return "bench-window frames=0";
@@ -74,9 +90,10 @@ public sealed class WindowBench(int frames)
             covered += draws[i].CoveredPixels;
         }
         int n = count - skip;
+        double cpu = count == times.Length && count > WarmFrames ? (cpuAtEnd - cpuAtWarm).TotalMilliseconds / (count - WarmFrames) : 0;
         return string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"bench-window size={width}x{height} frames={sorted.Length} p50={p50:F2} ms p99={p99:F2} ms fps={1000.0 / mean:F1} " +
-            $"present p50={present[present.Length / 2]:F2} ms draw calls={calls / n:F1} texture switches={switches / n:F1} flushes={flushes / n:F1} " +
+            $"present p50={present[present.Length / 2]:F2} ms cpu={cpu:F1} ms draw calls={calls / n:F1} texture switches={switches / n:F1} flushes={flushes / n:F1} " +
             $"overdraw={covered / n / Math.Max(1.0, (double)width * height):F2} first frame={FirstFrameMilliseconds:F0} ms");
     }
 }
