@@ -27,6 +27,10 @@ public sealed class DesktopHost : IDisposable
     readonly SpriteCache sprites;
     readonly FontService fonts;
     readonly WorldRenderer renderer;
+    readonly FrameCanvas canvas = new();
+    readonly DamageGrid damage = new();
+    readonly List<ClipBox> damaged = new();
+    int framesUnshown;
     readonly InputPump pump = new();
     readonly FramePacer pacer = new();
     readonly Action harvest;
@@ -193,26 +197,43 @@ public sealed class DesktopHost : IDisposable
     }
 
     // Draws the frame; with capture, writes it as a PNG first. False when the screenshot failed.
+    // The frame is recorded, then only what changed since the last one is repainted on the
+    // canvas; a frame with nothing new is not shown again (the window keeps the last one), except
+    // every so often, in case the window system lost it.
     bool DrawFrame(bool capture)
     {
         world.MakeCurrent();
         var camera = Camera.Main;
         float worldPpu = camera != null ? view.Height / (2f * camera.OrthographicSize) : view.Height / 19.2f;
         sprites.BeginFrame(worldPpu, DesktopGraphics.ReferenceScale, Raylib.GetTime());
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
 
-        Raylib.BeginDrawing();
+        damage.Begin(width, height);
         Gfx.BeginFrame();
-        Raylib.ClearBackground(frameColor);
         DrawFrameShadow();
         Gfx.Clip(view.X, view.Y, view.Width, view.Height);
         renderer.Draw(world, view);
         UiPainter.Draw(world);
-        ColliderOverlay.Draw(world, view, renderer.WorldToWindow, renderer.DrawnCount, fonts);
         Gfx.Unclip();
-        var counts = Gfx.EndFrame();
-        bool ok = !capture || Screenshot.Capture(options.ScreenshotPath!);
-        bench?.Drawn(counts);
-        Raylib.EndDrawing();
+        if (canvas.Prepare(width, height)) damage.DamageAll();
+        Gfx.EndFrame(damage);
+        damage.Damaged(damaged);
+
+        Gfx.ResetCounts();
+        canvas.Repaint(damaged);
+        bool show = damaged.Count > 0 || capture || ColliderOverlay.Visible || ++framesUnshown >= MaxFramesUnshown;
+        bool ok = true;
+        if (show)
+        {
+            framesUnshown = 0;
+            Raylib.BeginDrawing();
+            canvas.Present();
+            ColliderOverlay.Draw(world, view, renderer.WorldToWindow, renderer.DrawnCount, fonts);
+            ok = !capture || Screenshot.Capture(options.ScreenshotPath!);
+            bench?.Drawn(Gfx.Counts, Area(damaged) / ((double)width * height));
+            Raylib.EndDrawing();
+        }
+        else bench?.Drawn(Gfx.Counts, 0);
 
         sprites.EndFrame();
         if (!artCostLogged)
@@ -223,13 +244,25 @@ public sealed class DesktopHost : IDisposable
         return ok;
     }
 
-    // A soft shadow around the view where the window is wider or taller than 9:16: rings of
+    // Unchanged frames in a row that are not shown again; then one is, in case the window lost its picture.
+    const int MaxFramesUnshown = 15;
+
+    static double Area(List<ClipBox> boxes)
+    {
+        double sum = 0;
+        foreach (var b in boxes) sum += (double)b.Width * b.Height;
+        return sum;
+    }
+
+    // The frame around the view where the window is wider or taller than 9:16, with a soft shadow: rings of
     // growing darkness towards the view, painted only outside it (the view covers the rest), so a
     // window of 9:16 pays nothing for it.
     void DrawFrameShadow()
     {
         const int steps = 6;
         Span<Letterbox> ring = stackalloc Letterbox[4];
+        view.Ring(Math.Max(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), ring);
+        foreach (var r in ring) Gfx.Gradient(r.X, r.Y, r.Width, r.Height, frameColor, frameColor);
         for (int i = steps; i >= 1; i--)
         {
             var c = ShadowColor(90 / i);
@@ -247,6 +280,7 @@ public sealed class DesktopHost : IDisposable
         DesktopAudio.Stop();
         world.Dispose();
         session?.Dispose();
+        canvas.Dispose();
         sprites.Dispose();
         TextMetrics.Measurer = null!;
         fonts.Dispose();

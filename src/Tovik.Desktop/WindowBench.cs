@@ -17,6 +17,7 @@ public sealed class WindowBench(int frames)
     readonly double[] times = new double[frames];
     readonly double[] presents = new double[frames];
     readonly DrawCounts[] draws = new DrawCounts[frames];
+    readonly double[] repainted = new double[frames];
     int count;
     long started, presenting;
     TimeSpan cpuAtWarm, cpuAtEnd;
@@ -50,11 +51,13 @@ public sealed class WindowBench(int frames)
         return self.TotalProcessorTime;
     }
 
-    /// <summary>Everything is drawn and about to be presented; counts is what the frame drew.</summary>
-    public void Drawn(DrawCounts counts)
+    /// <summary>Everything is drawn and about to be presented; counts is what the frame drew, share the part of the window it repainted.</summary>
+    public void Drawn(DrawCounts counts, double share)
     {
         presenting = Stopwatch.GetTimestamp();
-        if (count < draws.Length) draws[count] = counts;
+        if (count >= draws.Length) return;
+        draws[count] = counts;
+        repainted[count] = share;
     }
 
     public void EndFrame()
@@ -81,19 +84,20 @@ public sealed class WindowBench(int frames)
         Array.Sort(present);
         double p50 = sorted[sorted.Length / 2], p99 = sorted[(int)(sorted.Length * 0.99)];
         double mean = sorted.Average();
-        double calls = 0, switches = 0, flushes = 0, covered = 0;
+        double calls = 0, switches = 0, flushes = 0, covered = 0, share = 0;
         for (int i = skip; i < count; i++)
         {
             calls += draws[i].DrawCalls;
             switches += draws[i].TextureSwitches;
             flushes += draws[i].Flushes;
             covered += draws[i].CoveredPixels;
+            share += repainted[i];
         }
         int n = count - skip;
         double cpu = count == times.Length && count > WarmFrames ? (cpuAtEnd - cpuAtWarm).TotalMilliseconds / (count - WarmFrames) : 0;
         return string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"bench-window size={width}x{height} frames={sorted.Length} p50={p50:F2} ms p99={p99:F2} ms fps={1000.0 / mean:F1} " +
             $"present p50={present[present.Length / 2]:F2} ms cpu={cpu:F1} ms draw calls={calls / n:F1} texture switches={switches / n:F1} flushes={flushes / n:F1} " +
-            $"overdraw={covered / n / Math.Max(1.0, (double)width * height):F2} first frame={FirstFrameMilliseconds:F0} ms");
+            $"overdraw={covered / n / Math.Max(1.0, (double)width * height):F2} repainted={100 * share / n:F0}% first frame={FirstFrameMilliseconds:F0} ms");
     }
 }

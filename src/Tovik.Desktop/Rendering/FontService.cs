@@ -182,9 +182,7 @@ public sealed class FontService : ITextMeasurer, IDisposable
         float rotation = 0f, bool middle = false)
     {
         if (text.IsEmpty || size <= 0f || color.A <= 0f) return;
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(anchor.X, anchor.Y, 0f);
-        if (rotation != 0f) Rlgl.Rotatef(rotation, 0f, 0f, 1f);
+        var place = Matrix3x2.CreateRotation(rotation * Tovik.Engine.Mathf.Deg2Rad) * Matrix3x2.CreateTranslation(anchor);
         float top = middle ? -Measure(text, size).Y * 0.5f : 0f;
         if (outlineWidth > 0f && outlineColor.A > 0f)
         {
@@ -193,14 +191,13 @@ public sealed class FontService : ITextMeasurer, IDisposable
             for (int i = 0; i < directions; i++)
             {
                 float a = MathF.PI * 2f * i / directions;
-                Lines(text, new Vector2(MathF.Cos(a), MathF.Sin(a)) * outlineWidth + new Vector2(0f, top), size, align, c);
+                Lines(text, new Vector2(MathF.Cos(a), MathF.Sin(a)) * outlineWidth + new Vector2(0f, top), size, align, c, place);
             }
         }
-        Lines(text, new Vector2(0f, top), size, align, Gfx.Premultiplied(color));
-        Rlgl.PopMatrix();
+        Lines(text, new Vector2(0f, top), size, align, Gfx.Premultiplied(color), place);
     }
 
-    void Lines(ReadOnlySpan<char> text, Vector2 origin, float size, TextAlignment align, Raylib_cs.Color color)
+    void Lines(ReadOnlySpan<char> text, Vector2 origin, float size, TextAlignment align, Raylib_cs.Color color, in Matrix3x2 place)
     {
         float y = origin.Y;
         foreach (var line in text.EnumerateLines())
@@ -209,7 +206,7 @@ public sealed class FontService : ITextMeasurer, IDisposable
             float x = origin.X - align switch { TextAlignment.Center => w * 0.5f, TextAlignment.Right => w, _ => 0f };
             foreach (char c in line)
             {
-                if (c != ' ') Glyph(c, new Vector2(x, y), size, color);
+                if (c != ' ') Glyph(c, new Vector2(x, y), size, color, place);
                 x += Advance(c, size);
             }
             y += size * TextMetrics.LineSpacing;
@@ -217,7 +214,7 @@ public sealed class FontService : ITextMeasurer, IDisposable
     }
 
     // One glyph's quad from the atlas, placed as Raylib places it (its padding around it), so it batches with the rest of the frame.
-    unsafe void Glyph(int codepoint, Vector2 at, float size, Raylib_cs.Color color)
+    unsafe void Glyph(int codepoint, Vector2 at, float size, Raylib_cs.Color color, in Matrix3x2 place)
     {
         int index = Raylib.GetGlyphIndex(font, codepoint);
         var glyph = font.Glyphs[index];
@@ -228,7 +225,8 @@ public sealed class FontService : ITextMeasurer, IDisposable
         float tw = font.Texture.Width, th = font.Texture.Height;
         float u0 = (rec.X - pad) / tw, v0 = (rec.Y - pad) / th;
         float u1 = (rec.X + rec.Width + pad) / tw, v1 = (rec.Y + rec.Height + pad) / th;
-        Gfx.Quad(font.Texture, new Vector2(x, y), new Vector2(x, y + h), new Vector2(x + w, y + h), new Vector2(x + w, y), u0, v0, u1, v1, color);
+        Gfx.Quad(font.Texture, Vector2.Transform(new Vector2(x, y), place), Vector2.Transform(new Vector2(x, y + h), place),
+            Vector2.Transform(new Vector2(x + w, y + h), place), Vector2.Transform(new Vector2(x + w, y), place), u0, v0, u1, v1, color);
     }
 
     public void Dispose()

@@ -134,6 +134,7 @@ public sealed class SpriteCache : IDisposable
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        Gfx.TexturesChanged();
         RasterCount++;
         RasterMilliseconds += Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         UploadMilliseconds += Stopwatch.GetElapsedTime(t1).TotalMilliseconds;
@@ -148,7 +149,9 @@ public sealed class SpriteCache : IDisposable
 
     static void Unload(CachedSprite image)
     {
-        if (image.IsValid) Raylib.UnloadTexture(image.Texture);
+        if (!image.IsValid) return;
+        Raylib.UnloadTexture(image.Texture);
+        Gfx.TexturesChanged();
     }
 
     public void Dispose()

@@ -43,14 +43,9 @@ internal static class GreyShader
         }
         if (!valid) return false;
         Raylib.BeginShaderMode(shader);
-        Gfx.Flushed();
         Raylib.SetShaderValue(shader, amountLocation, amount, ShaderUniformDataType.Float);
         return true;
     }
 
-    public static void End()
-    {
-        Raylib.EndShaderMode();
-        Gfx.Flushed();
-    }
+    public static void End() => Raylib.EndShaderMode();
 }

@@ -45,7 +45,7 @@ internal static class LabelPainter
             var (bottom, height) = label.CaretPlace();
             var a = Vector2.Transform(bottom + new Vector2(CaretWidth * 0.5f, 0f), toWindow);
             var b = Vector2.Transform(bottom + new Vector2(CaretWidth * 0.5f, height), toWindow);
-            Raylib.DrawLineEx(a, b, MathF.Max(1f, CaretWidth * pixelsPerUnit), Gfx.Premultiplied(color));
+            Gfx.Bar(a, b, MathF.Max(1f, CaretWidth * pixelsPerUnit), Gfx.Premultiplied(color));
         }
     }
 

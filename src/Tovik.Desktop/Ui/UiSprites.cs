@@ -22,9 +22,9 @@ internal static class UiSprites
     {
         if (DesktopGraphics.Sprites == null) return false;
         if (!TryGet(image, rect, toWindow, out var sprite, out var cached, out var spriteToWindow)) return true;
-        bool grey = image.Greyscale > 0f && GreyShader.Begin(image.Greyscale);
+        Gfx.Grey(image.Greyscale);
         Paint(image, sprite, cached, rect, toWindow, spriteToWindow, Gfx.Premultiplied(color));
-        if (grey) GreyShader.End();
+        Gfx.Grey(0f);
         return true;
     }
 
