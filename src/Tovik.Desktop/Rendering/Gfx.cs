@@ -19,8 +19,9 @@ public static class Gfx
 {
     const int QuadMode = (int)DrawMode.Quads, TriangleMode = (int)DrawMode.Triangles;
 
-    static readonly List<DrawVertex> vertices = new();
-    static readonly List<DrawPrimitive> primitives = new();
+    // Room for a busy frame from the start, so the record does not grow (and allocate) in play.
+    static readonly List<DrawVertex> vertices = new(1 << 16);
+    static readonly List<DrawPrimitive> primitives = new(1 << 14);
     static bool recording;
     static ClipBox clip = ClipBox.Everything;
     static float grey;
