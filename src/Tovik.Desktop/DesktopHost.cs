@@ -215,7 +215,7 @@ public sealed class DesktopHost : IDisposable
         renderer.Draw(world, view);
         UiPainter.Draw(world);
         Gfx.Unclip();
-        if (canvas.Prepare(width, height)) damage.DamageAll();
+        if (canvas.Prepare(width, height) || repaintWhole) damage.DamageAll();
         Gfx.EndFrame(damage);
         damage.Damaged(damaged);
 
@@ -243,6 +243,11 @@ public sealed class DesktopHost : IDisposable
         }
         return ok;
     }
+
+    /// <summary>Set (to anything) to repaint every frame whole: a check that repainting only what changed shows the same picture.</summary>
+    public const string RepaintWholeVariable = "TOVIK_REPAINT_WHOLE";
+
+    static readonly bool repaintWhole = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(RepaintWholeVariable));
 
     // Unchanged frames in a row that are not shown again; then one is, in case the window lost its picture.
     const int MaxFramesUnshown = 15;
