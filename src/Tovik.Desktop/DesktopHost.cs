@@ -47,6 +47,7 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public static int Run(DesktopOptions options, string dataFolder, LogTail logTail, Func<World, IDisposable?> start, Tovik.Game.Boot.ScriptedPlay? script = null)
     {
+        long opening = System.Diagnostics.Stopwatch.GetTimestamp();
         if (!DesktopWindow.Open(Title))
         {
             Console.Error.WriteLine($"Tovik: {DisplayCheck.NoDisplay} (no window could be opened)");
@@ -54,6 +55,7 @@ public sealed class DesktopHost : IDisposable
         }
         try
         {
+            windowMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(opening).TotalMilliseconds;
             using var host = new DesktopHost(options, script);
             host.Start(start);
             return host.Loop();
@@ -84,7 +86,9 @@ public sealed class DesktopHost : IDisposable
             Console.WriteLine(level == LogLevel.Info ? message : $"{level}: {message}"));
 
         world = new World();
+        long loading = System.Diagnostics.Stopwatch.GetTimestamp();
         fonts = FontService.Load();
+        fontMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(loading).TotalMilliseconds;
         TextMetrics.Measurer = fonts;
         sprites = new SpriteCache();
         renderer = new WorldRenderer(sprites, fonts);
@@ -100,7 +104,9 @@ public sealed class DesktopHost : IDisposable
     // starts scene 0, restores full screen if it was left on and starts the sound.
     void Start(Func<World, IDisposable?> start)
     {
+        long starting = System.Diagnostics.Stopwatch.GetTimestamp();
         session = start(world);
+        gameStartMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(starting).TotalMilliseconds;
         Log.Info(DesktopWindow.Opened);
         if (world.Scenes.ActiveScene.Index < 0) world.Scenes.LoadSceneNow(0);
         FullScreenSwitch.Restore(world.Preferences);
@@ -163,11 +169,15 @@ public sealed class DesktopHost : IDisposable
         return 0;
     }
 
-    // Start-up as the player sees it: from the process's start to the first frame on screen.
+    static double windowMilliseconds;
+    double fontMilliseconds, gameStartMilliseconds;
+
+    // Start-up as the player sees it: from the process's start to the first frame on screen, and its window-side parts.
     void LogFirstFrame()
     {
         double ms = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        Log.Info(FormattableString.Invariant($"First frame shown {ms:F0} ms after the process started"));
+        Log.Info(FormattableString.Invariant(
+            $"First frame shown {ms:F0} ms after the process started (window {windowMilliseconds:F0} ms, font {fontMilliseconds:F0} ms, game start {gameStartMilliseconds:F0} ms, first frame's art {sprites.RasterMilliseconds:F0} ms)"));
         if (bench != null) bench.FirstFrameMilliseconds = ms;
     }
 

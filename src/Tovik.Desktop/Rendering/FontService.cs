@@ -81,8 +81,17 @@ public sealed class FontService : ITextMeasurer, IDisposable
             Log.Warning($"Font: '{path}' does not exist; using the built-in font");
             return BuiltIn();
         }
-        var codepoints = Codepoints();
-        return Prepare(Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length), path);
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Font: '{path}' cannot be read ({e.Message}); using the built-in font");
+            return BuiltIn();
+        }
+        return Prepare(FontAtlas.Load(bytes, AtlasSize, Codepoints()), path);
     }
 
     static FontService? LoadEmbedded()
@@ -95,8 +104,7 @@ public sealed class FontService : ITextMeasurer, IDisposable
         }
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
-        var codepoints = Codepoints();
-        var font = Raylib.LoadFontFromMemory(".ttf", bytes, AtlasSize, codepoints, codepoints.Length);
+        var font = FontAtlas.Load(bytes, AtlasSize, Codepoints());
         if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
         {
             Log.Warning($"Font: the embedded {EmbeddedFontName} could not be loaded; looking on the system");
@@ -105,7 +113,7 @@ public sealed class FontService : ITextMeasurer, IDisposable
         return Prepare(font, EmbeddedFontName);
     }
 
-    // Mipmaps and filtering for a loaded font, or the built-in font when it did not load.
+    // Filtering for a loaded font, or the built-in font when it did not load.
     static FontService Prepare(Font font, string source)
     {
         if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
@@ -113,31 +121,9 @@ public sealed class FontService : ITextMeasurer, IDisposable
             Log.Warning($"Font: '{source}' could not be loaded; using the built-in font");
             return BuiltIn();
         }
-        font.Texture = PremultipliedAtlas(font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         Log.Info($"Font: {source} ({font.GlyphCount} glyphs)");
         return new FontService(font, true) { Path = source };
-    }
-
-    // The glyph atlas is white with coverage in alpha; the frame draws premultiplied, so grey
-    // takes the coverage too (the built-in font is already like that: its pixels are on or off).
-    static unsafe Texture2D PremultipliedAtlas(Texture2D atlas)
-    {
-        var image = Raylib.LoadImageFromTexture(atlas);
-        if (image.Format != PixelFormat.UncompressedGrayAlpha || image.Data == null)
-        {
-            Raylib.UnloadImage(image);
-            Log.Warning($"Font: the glyph atlas is {image.Format}, not grey and alpha; text edges may show a light rim");
-            Raylib.GenTextureMipmaps(ref atlas);
-            return atlas;
-        }
-        var pixels = (byte*)image.Data;
-        for (int i = 0, n = image.Width * image.Height * 2; i < n; i += 2) pixels[i] = pixels[i + 1];
-        var premultiplied = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.UnloadTexture(atlas);
-        Raylib.GenTextureMipmaps(ref premultiplied);
-        return premultiplied;
     }
 
     /// <summary>The built-in pixel font (for tests of the fallback and when loading fails).</summary>
