@@ -70,4 +70,29 @@ public class DamageGridTests
         Assert.True(boxes.Sum(b => b.Width * b.Height) <= 4 * 64 * 64, string.Join(", ", boxes));
         Assert.All(boxes, b => Assert.True(b.X + b.Width <= W && b.Y + b.Height <= H));
     }
+
+    [Fact]
+    public void A_texture_made_again_under_the_same_id_damages_where_it_is_drawn()
+    {
+        // A sprite rasterised again (a new size) often gets the id of a texture freed just before.
+        var grid = new DamageGrid();
+        var texture = new Raylib_cs.Texture2D { Id = 4321 };
+        void Record()
+        {
+            Gfx.BeginFrame();
+            Gfx.Quad(texture, new(200, 300), new(200, 340), new(240, 340), new(240, 300), 0, 0, 1, 1, Raylib_cs.Color.White);
+            grid.Begin(W, H);
+            Gfx.EndFrame(grid);
+        }
+        var boxes = new List<ClipBox>();
+        Record();
+        grid.Damaged(boxes);
+        Record();
+        grid.Damaged(boxes);
+        Assert.Empty(boxes);
+        Gfx.TextureMade(texture.Id);
+        Record();
+        grid.Damaged(boxes);
+        Assert.True(Covers(boxes, new ClipBox(200, 300, 40, 40)), string.Join(", ", boxes));
+    }
 }

@@ -46,6 +46,7 @@ internal static class FontAtlas
             });
         }
         Raylib.UnloadImage(atlas);
+        Gfx.TextureMade(font.Texture.Id);
         return font;
     }
 }

@@ -25,7 +25,7 @@ public static class Gfx
     static bool recording;
     static ClipBox clip = ClipBox.Everything;
     static float grey;
-    static bool texturesChanged = true;
+    static int[] generations = new int[256]; // per texture id: how many textures have had it
 
     // What the last replay sent to rlgl.
     static uint texture = uint.MaxValue;
@@ -60,14 +60,13 @@ public static class Gfx
     public static void EndFrame(DamageGrid damage)
     {
         recording = false;
-        if (texturesChanged) damage.DamageAll();
-        texturesChanged = false;
         var all = CollectionsMarshal.AsSpan(vertices);
         foreach (var p in CollectionsMarshal.AsSpan(primitives))
         {
             var hash = new HashCode();
             hash.Add(p.Mode);
             hash.Add(p.Texture);
+            hash.Add(p.Texture < generations.Length ? generations[p.Texture] : 0);
             hash.Add(p.Clip);
             hash.Add(p.Grey);
             hash.AddBytes(MemoryMarshal.AsBytes(all.Slice(p.First, Corners(p.Mode))));
@@ -75,8 +74,15 @@ public static class Gfx
         }
     }
 
-    /// <summary>A texture was made or freed: its id may now show other pixels, so the next frame is drawn whole.</summary>
-    public static void TexturesChanged() => texturesChanged = true;
+    /// <summary>
+    /// A texture was made: its id may have shown other pixels before, so whatever is drawn with it
+    /// counts as changed (without this, a sprite rasterised again into a reused id would look unchanged).
+    /// </summary>
+    public static void TextureMade(uint id)
+    {
+        if (id >= generations.Length) Array.Resize(ref generations, (int)Math.Max(id + 1, (uint)generations.Length * 2));
+        generations[id]++;
+    }
 
     /// <summary>Clips what follows to a window rectangle.</summary>
     public static void Clip(int x, int y, int width, int height) => clip = new ClipBox(x, y, Math.Max(0, width), Math.Max(0, height));

@@ -134,7 +134,7 @@ public sealed class SpriteCache : IDisposable
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        Gfx.TexturesChanged();
+        Gfx.TextureMade(texture.Id);
         RasterCount++;
         RasterMilliseconds += Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         UploadMilliseconds += Stopwatch.GetElapsedTime(t1).TotalMilliseconds;
@@ -149,9 +149,7 @@ public sealed class SpriteCache : IDisposable
 
     static void Unload(CachedSprite image)
     {
-        if (!image.IsValid) return;
-        Raylib.UnloadTexture(image.Texture);
-        Gfx.TexturesChanged();
+        if (image.IsValid) Raylib.UnloadTexture(image.Texture);
     }
 
     public void Dispose()
