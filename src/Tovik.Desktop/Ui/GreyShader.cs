@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Tovik.Desktop.Rendering;
 using Tovik.Engine;
 
 namespace Tovik.Desktop.Ui;
