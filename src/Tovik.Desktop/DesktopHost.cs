@@ -110,6 +110,7 @@ public sealed class DesktopHost : IDisposable
         Log.Info(DesktopWindow.Opened);
         if (world.Scenes.ActiveScene.Index < 0) world.Scenes.LoadSceneNow(0);
         FullScreenSwitch.Restore(world.Preferences);
+        world.Screen.SetFullScreen(FullScreenSwitch.IsOn);
         DesktopAudio.Start(world);
     }
 
@@ -135,6 +136,8 @@ public sealed class DesktopHost : IDisposable
             harvest();
             if (script != null) pump.FeedsPointer = !script.Feed(world);
             if (pump.TakeFullScreenRequest()) FullScreenSwitch.Toggle(world.Preferences);
+            if (world.Screen.TakeFullScreenRequest() is bool fullScreen) FullScreenSwitch.Set(world.Preferences, fullScreen);
+            world.Screen.SetFullScreen(FullScreenSwitch.IsOn);
             if (world.Input.KeyPressed(Key.F3)) ColliderOverlay.Visible = !ColliderOverlay.Visible;
             // A timed run steps the game a 60th of a second a frame whatever the frame took, so every run shows the same frames.
             world.Frame(bench != null ? 1f / 60f : pacer.FrameSeconds);

@@ -42,6 +42,12 @@ public sealed class DesktopOptions
     /// <summary>Show the toolkit gallery instead of the game.</summary>
     public bool Gallery { get; private set; }
 
+    /// <summary>Write this level's preview picture (--preview N PATH) and quit; no window is opened.</summary>
+    public int? PreviewLevel { get; private set; }
+
+    /// <summary>Where --preview writes its PNG.</summary>
+    public string? PreviewPath { get; private set; }
+
     public const string Usage =
         """
         Usage: Tovik.Desktop [options]
@@ -62,6 +68,7 @@ public sealed class DesktopOptions
                                times, the frames a second, what the frames drew and the time to
                                the first frame
           --screenshot PATH    write the last frame as a PNG before quitting
+          --preview N PATH     write level N's preview picture as a PNG and quit (no window)
           --help               show this text
         """;
 
@@ -130,6 +137,21 @@ public sealed class DesktopOptions
         ("--help", false, static (o, _) => { o.Help = true; return null; }),
     ];
 
+    // --preview takes two values: the level and the picture's path.
+    static string? ReadPreview(DesktopOptions options, IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 2 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 2].StartsWith("--", StringComparison.Ordinal))
+            return "--preview needs a level and a picture path";
+        string level = args[i + 1];
+        if (!decimal.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out decimal n) || n <= 0 || n > LevelCount)
+            return $"--preview needs a level between 1 and {LevelCount}, not '{level}'";
+        if (string.IsNullOrWhiteSpace(args[i + 2])) return "--preview needs a picture path, not an empty one";
+        options.PreviewLevel = (int)n;
+        options.PreviewPath = args[i + 2];
+        i += 2;
+        return null;
+    }
+
     /// <summary>Reads the arguments; on a mistake returns null with error saying what was wrong.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -137,6 +159,12 @@ public sealed class DesktopOptions
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
+            if (arg == "--preview")
+            {
+                error = ReadPreview(options, args, ref i);
+                if (error != null) return null;
+                continue;
+            }
             int match = Array.FindIndex(table, t => t.Name == arg);
             if (match < 0)
             {

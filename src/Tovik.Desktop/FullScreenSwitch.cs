@@ -21,6 +21,12 @@ public static class FullScreenSwitch
         if (preferences.GetInt(PreferenceKey) == 1 && !IsOn) Raylib.ToggleBorderlessWindowed();
     }
 
+    /// <summary>Goes to full screen or a window as asked (the settings switch) when it is not so already.</summary>
+    public static void Set(PreferenceStore preferences, bool on)
+    {
+        if (on != IsOn) Toggle(preferences);
+    }
+
     /// <summary>Switches between the window and full screen and remembers the choice.</summary>
     public static void Toggle(PreferenceStore preferences)
     {

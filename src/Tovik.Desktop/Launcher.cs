@@ -22,6 +22,7 @@ public static class Launcher
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        if (options.PreviewLevel is int previewLevel) return WritePreview(previewLevel, options.PreviewPath!);
         if (options.LevelFile != null && LevelFileCheck.Problem(options.LevelFile) is { } refused)
         {
             Console.Error.WriteLine($"Tovik: {refused}");
@@ -69,14 +70,36 @@ public static class Launcher
         }
     }
 
+    // Warnings and errors go to stderr, so stdout holds the result line alone.
+    static Action WarningsToStderr() => Tovik.Engine.Log.AddSink(static (level, message) =>
+    {
+        if (level != Tovik.Engine.LogLevel.Info) Console.Error.WriteLine($"{level}: {message}");
+    });
+
+    // Needs no display: the picture is drawn without the window.
+    static int WritePreview(int level, string path)
+    {
+        var removeSink = WarningsToStderr();
+        try
+        {
+            if (LevelPictureMaker.WriteLevel(level, path) is { } problem)
+            {
+                Console.Error.WriteLine($"Tovik: {problem}");
+                return 1;
+            }
+            Console.WriteLine("Saved file to: " + Path.GetFullPath(path));
+            return 0;
+        }
+        finally
+        {
+            removeSink();
+        }
+    }
+
     static int RunHeadless(DesktopOptions options)
     {
         var quiet = LaunchFor(options, interactive: false);
-        // Warnings and errors go to stderr, so stdout holds the result line alone.
-        var removeSink = Tovik.Engine.Log.AddSink(static (level, message) =>
-        {
-            if (level != Tovik.Engine.LogLevel.Info) Console.Error.WriteLine($"{level}: {message}");
-        });
+        var removeSink = WarningsToStderr();
         try
         {
             if (options.Batch != null) HeadlessRound.RunBatch(quiet, options.Batch, Console.Out);
@@ -122,6 +145,8 @@ public static class Launcher
             Stroke = options.Stroke,
             Interactive = interactive,
             Audible = interactive, // only a window has a loudspeaker
+            // Only a plain start shows the loading screen and home; an asked-for level or stroke goes straight in.
+            Loading = interactive && options.Level == null && options.LevelFile == null && options.Stroke == null && options.BenchWindow == null,
         };
     }
 }

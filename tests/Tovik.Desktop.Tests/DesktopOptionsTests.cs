@@ -15,6 +15,14 @@ public class DesktopOptionsTests
         Assert.Equal(screenshot, options.ScreenshotPath);
     }
 
+    [Fact]
+    public void PreviewTakesALevelAndAPathAndSitsAmongOtherOptions()
+    {
+        var options = DesktopOptions.Parse(["--data-dir", "/tmp/d", "--preview", "12", "/tmp/level 12.png"], out var error);
+        Assert.Null(error);
+        Assert.Equal((12, "/tmp/level 12.png", "/tmp/d"), (options!.PreviewLevel, options.PreviewPath, options.DataDir));
+    }
+
     [Theory]
     [InlineData(new[] { "--bogus" }, "unknown option '--bogus'")]
     [InlineData(new[] { "--frames" }, "--frames needs a value")]
@@ -35,6 +43,10 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--level", "99999" }, "--level must be between 1 and 300, not 99999")]
     [InlineData(new[] { "--level", "99999999999999999999" }, "--level must be between 1 and 300")]
     [InlineData(new[] { "--level", "0" }, "--level needs a positive whole number, not '0'")]
+    [InlineData(new[] { "--preview", "3" }, "--preview needs a level and a picture path")]
+    [InlineData(new[] { "--preview", "3", "--frames", "5" }, "--preview needs a level and a picture path")]
+    [InlineData(new[] { "--preview", "301", "a.png" }, "--preview needs a level between 1 and 300, not '301'")]
+    [InlineData(new[] { "--preview", "two", "a.png" }, "--preview needs a level between 1 and 300, not 'two'")]
     public void MistakesAreRefusedWithAReason(string[] args, string reason)
     {
         Assert.Null(DesktopOptions.Parse(args, out var error));

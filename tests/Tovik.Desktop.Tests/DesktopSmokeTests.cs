@@ -84,7 +84,9 @@ public class DesktopSmokeTests(ITestOutputHelper output)
             Assert.Contains("Full screen", run.Stdout);
             Assert.Contains("game exit 0", run.Stdout);
             // xdotool pressed and released R in one batch of events, inside one poll: it still replays the level.
-            Assert.Contains("Replay Clicked", File.ReadAllText(Path.Combine(data, "tovik.1.log")));
+            var firstLog = File.ReadAllText(Path.Combine(data, "tovik.1.log"));
+            Assert.Contains("Replay Clicked", firstLog);
+            Assert.Contains("First launch: straight to level 1", firstLog); // past the loading bar, home skipped
             // The next start is full screen again: the picture is the whole monitor.
             var picture = PngFile.Read(png);
             Assert.Equal((1366, 768), (picture.Width, picture.Height));

@@ -56,6 +56,22 @@ internal sealed class GameWorld : IDisposable
         return world;
     }
 
+    /// <summary>
+    /// A plain start of the game, as the desktop makes it without options: the loading screen,
+    /// then the home screen, or level 1 on the very first launch. Runs until one of them is up.
+    /// </summary>
+    public static GameWorld StartPlain(string? dataFolder = null, Action<World>? beforeStart = null, int seed = 20261222)
+    {
+        var world = new GameWorld(new HeadlessHost(seed), null);
+        world.Launch(new GameLaunch { Loading = true, DataFolder = dataFolder }, beforeStart, waitForLevel: false);
+        world.Host.RunUntil(() => world.IsHomeUp || GameManager.Instance?.current is { } l && l.GameObject.ActiveInHierarchy, 900);
+        world.Host.Step(20);
+        return world;
+    }
+
+    /// <summary>True while the home screen is shown for its own sake (a first launch only passes through it).</summary>
+    public bool IsHomeUp => UiController.Instance?.menuUI is { } home && home.GameObject.ActiveSelf && World.Preferences.HasKey("F");
+
     /// <summary>Starts the level-editor mode on a level file's text.</summary>
     public static GameWorld StartEditor(string levelJson, int seed = 20261222)
     {
@@ -66,13 +82,13 @@ internal sealed class GameWorld : IDisposable
         return world;
     }
 
-    void Launch(GameLaunch launch, Action<World>? beforeStart)
+    void Launch(GameLaunch launch, Action<World>? beforeStart, bool waitForLevel = true)
     {
         Tovik.Game.Services.Device.Current = Device;
         PendingResources.AttachTo(World);
         beforeStart?.Invoke(World);
         session = GameSession.Start(World, launch);
-        WaitForLevel();
+        if (waitForLevel) WaitForLevel();
     }
 
     /// <summary>Runs until a level is loaded and shown, then lets the scene settle (walls, camera).</summary>

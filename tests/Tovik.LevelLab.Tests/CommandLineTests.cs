@@ -35,11 +35,26 @@ public class CommandLineTests
         Assert.Contains("usage: LevelLab", error.ToString());
     }
 
-    [Fact]
-    public void Preview_says_previews_come_later()
+    [Theory]
+    [InlineData(3, 0, "preview written to")]
+    [InlineData(250, 1, "has no level file")]
+    public void Preview_writes_the_levels_picture_as_the_game_shows_it_or_says_why_not(int level, int exitCode, string says)
     {
+        var path = Path.Combine(Path.GetTempPath(), $"tovik-lab-preview-{Guid.NewGuid():N}.png");
         var output = new StringWriter();
-        Assert.Equal(0, LabApp.Run(["preview", "3", "/tmp/level-3.png"], output, new StringWriter(), CancellationToken.None));
-        Assert.Contains("previews come later", output.ToString());
+        var error = new StringWriter();
+        try
+        {
+            Assert.Equal(exitCode, LabApp.Run(["preview", level.ToString(System.Globalization.CultureInfo.InvariantCulture), path], output, error, CancellationToken.None));
+            Assert.Contains(says, output.ToString() + error.ToString());
+            Assert.Equal(exitCode == 0, File.Exists(path));
+            if (exitCode != 0) return;
+            var picture = Tovik.Engine.Rendering.PngCodec.TryDecode(File.ReadAllBytes(path), out _);
+            Assert.Equal((Tovik.Game.Boot.LevelPictureMaker.Width, Tovik.Game.Boot.LevelPictureMaker.Height), (picture!.Width, picture.Height));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 }

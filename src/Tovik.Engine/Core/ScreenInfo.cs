@@ -23,6 +23,29 @@ public sealed class ScreenInfo
     /// </summary>
     public event Action<bool>? FocusChanged;
 
+    bool? fullScreenRequest;
+
+    /// <summary>True while the window covers the whole monitor (the host keeps it current; headless, what was last asked).</summary>
+    public bool FullScreen { get; private set; }
+
+    /// <summary>Asks for full screen or a window (a settings switch); the host applies it before the next frame.</summary>
+    public void RequestFullScreen(bool on)
+    {
+        FullScreen = on;
+        fullScreenRequest = on;
+    }
+
+    /// <summary>Called by the host each frame: the state asked for since the last call, or null.</summary>
+    public bool? TakeFullScreenRequest()
+    {
+        var asked = fullScreenRequest;
+        fullScreenRequest = null;
+        return asked;
+    }
+
+    /// <summary>Called by the host with the window's real state.</summary>
+    public void SetFullScreen(bool on) => FullScreen = on;
+
     /// <summary>Called by the host when the view changes size.</summary>
     public void Resize(int width, int height)
     {

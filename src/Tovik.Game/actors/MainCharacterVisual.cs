@@ -1,6 +1,7 @@
 using Tovik.Engine;
 using Tovik.Engine.Animation;
 using Tovik.Engine.Rendering;
+using Tovik.Game.Art;
 using Tovik.Game.Progress;
 using Tovik.Game.Session;
 
@@ -41,12 +42,13 @@ public sealed class MainCharacterVisual : Component
     public void IdleAnim() => Show(null, startAnims);
 
     /// <summary>Puts on the stored skin and re-initialises the rig so it shows at once.</summary>
-    public void ChangeSkin()
+    public void ChangeSkin() => Wear(SLSystem.GetCurrentSkin());
+
+    /// <summary>Puts on the skin of this rig name (a skin's nameAnimSkin), keeping the look it plays.</summary>
+    public void Wear(string nameAnimSkin)
     {
         if (mainSkelete == null) return;
-        mainSkelete.InitialSkinName = SLSystem.GetCurrentSkin();
-        mainSkelete.SetSkin(mainSkelete.InitialSkinName);
-        mainSkelete.Initialize(true);
+        HeroSkinning.Wear(mainSkelete, nameAnimSkin);
         if (CurrentAnimation != null) mainSkelete.SetAnimation(0, CurrentAnimation, true);
     }
 

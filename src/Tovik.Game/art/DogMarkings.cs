@@ -6,4 +6,10 @@ public enum DogMarkings
     Plain,
     Spots,
     Mask,
+    /// <summary>A dark patch round one eye and one on the back.</summary>
+    Patch,
+    /// <summary>Tiger stripes on the head, body, legs and tail.</summary>
+    Stripes,
+    /// <summary>A dark back and crown over a lighter face, as a shepherd has.</summary>
+    Saddle,
 }

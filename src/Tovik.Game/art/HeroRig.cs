@@ -4,7 +4,7 @@ using Tovik.Engine.Rendering;
 namespace Tovik.Game.Art;
 
 /// <summary>
-/// The "hero" rig: the part names its template uses, the three skins and every animation, with
+/// The "hero" rig: the part names its template uses, a skin per coat and every animation, with
 /// the lists the hero's looks pick from. The face part is never keyed: the hero swaps its
 /// sprite per state, and the animations leave it alone.
 /// </summary>
@@ -14,6 +14,12 @@ public static class HeroRig
 
     public const string Shadow = "Shadow", Root = "Root", Tail = "Tail", LegL = "LegL", LegR = "LegR", Body = "Body", PawL = "PawL", PawR = "PawR",
         Head = "Head", Face = "Face", Eyelids = "Eyelids", EarL = "EarL", EarR = "EarR";
+
+    /// <summary>The parts that carry what a skin wears; empty on a skin that wears nothing there.</summary>
+    public const string Hat = "Hat", Glasses = "Glasses", Neck = "Neck", Cape = "Cape";
+
+    /// <summary>Every part a skin may dress with something worn.</summary>
+    public static readonly string[] WearParts = [Hat, Glasses, Neck, Cape];
 
     public static readonly string[] IdleAnims = ["idle_breathe", "idle_look"];
     public static readonly string[] ScareAnims = ["scared_shiver", "scared_cower"];
@@ -44,5 +50,6 @@ public static class HeroRig
             .Sprite(PawL, Of(HeroSprites.Paw)).Sprite(PawR, Of(HeroSprites.Paw))
             .Sprite(EarL, Of(HeroSprites.Ear)).Sprite(EarR, Of(HeroSprites.Ear))
             .Color(Eyelids, coat.Eyelid);
+        foreach (var wear in coat.Accessories) skin.Sprite(wear.Part, sprite(HeroSprites.NameOf(wear, coat)));
     }
 }

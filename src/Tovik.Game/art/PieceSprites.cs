@@ -9,7 +9,9 @@ internal static class PieceSprites
 
     public static IEnumerable<Sprite> All() =>
         MechanismSprites.All().Concat(BombSprites.All()).Concat(CannonSprites.All()).Concat(SawSprites.All())
-            .Concat(LaserSprites.All()).Concat(BallSprites.All()).Concat(ChipSprites.All());
+            .Concat(LaserSprites.All()).Concat(BallSprites.All()).Concat(ChipSprites.All())
+            .Concat(BalloonSprites.All()).Concat(SpiderSprites.All()).Concat(FanSprites.All()).Concat(PuncherSprites.All())
+            .Concat(SeasonSprites.All());
 
     /// <summary>A sprite made per size ("prop_wood_2x0.5", "chain_2.5"), or null.</summary>
     public static Sprite? Find(string name) => PropSprites.Find(name) ?? MechanismSprites.FindChain(name);

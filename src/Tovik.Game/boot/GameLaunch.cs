@@ -22,6 +22,9 @@ public sealed record GameLaunch
     /// <summary>True for a desktop run (the cards and dialogs of the services are shown).</summary>
     public bool Interactive { get; init; }
 
+    /// <summary>A plain start of the game: the loading screen first, then home (or level 1 on the very first launch).</summary>
+    public bool Loading { get; init; }
+
     /// <summary>True when a window plays the sound: the bank is synthesised. Otherwise the channels get silent clips of the same lengths.</summary>
     public bool Audible { get; init; }
 }

@@ -40,7 +40,11 @@ public static class GameScene
     /// <summary>Registers the boot scene (0) and the game scene (1) of a world.</summary>
     public static void Register(World world, GameLaunch launch)
     {
-        world.Scenes.Register(0, "Boot", _ => new GameObject("Boot").AddComponent<SceneBoot>());
+        world.Scenes.Register(0, "Boot", _ =>
+        {
+            if (launch.Loading) LoadingScreenBuilder.Build(Index);
+            else new GameObject("Boot").AddComponent<SceneBoot>();
+        });
         world.Scenes.Register(Index, "Game", scene => Build(scene, launch));
     }
 
@@ -62,6 +66,9 @@ public static class GameScene
         BuildWalls();
         var pathfinder = BuildPathfinder(world);
         if (SoundManager.Instance == null) BuildSound(bank);
+        if (ShareResources.Instance == null) BuildPreviews(launch);
+        // The season outlives scene loads, as the sound does.
+        if (Objects.ThemeHandleEventManager.Instance == null) new GameObject("Theme").AddComponent<Objects.ThemeHandleEventManager>().GameObject.DontDestroyOnLoad();
         BuildServices(launch);
 
         var canvasObject = new GameObject("Canvas");
@@ -73,13 +80,16 @@ public static class GameScene
         var gameplay = HudBuilder.Build(canvasObject.Transform);
         ui.gameplayUi = gameplay;
         gameplay.GameObject.SetActive(false);
-        RoundScreensBuilder.Build(canvasObject.Transform, ui);
+        RoundScreensBuilder.Build(canvasObject.Transform, ui, SkinSetup.Build());
+        HomeScreensBuilder.Build(canvasObject.Transform, ui);
+        LevelScreensBuilder.Build(canvasObject.Transform, ui);
         var messages = new GameObject("Messages", canvasObject.Transform);
         messages.AddComponent<RectTransform>().SetAnchors(Vector2.Zero, Vector2.One, new Vector2(0.5f));
         var pool = messages.AddComponent<MessagePool>();
         pool.messageTemplate = MessageBoxBuilder.Build(messages.Transform);
         ui.unlockAllLevelPopup = MessageBoxBuilder.Build(messages.Transform);
         ui.unlockAllLevelPopup.GameObject.Name = "All Levels Notice";
+        ui.rateUi = RateScreenBuilder.Build(messages.Transform);
         var internet = canvasObject.AddComponent<InternetChecker>();
         internet.messageInternetRequire = MessageBoxBuilder.BuildInternetRequired(canvasObject.Transform);
 
@@ -176,6 +186,18 @@ public static class GameScene
         sound.listBGM = bank.Music.ToArray();
         SoundBankClips.Fill(sound, bank);
         return sound; // it moves itself to the persistent scene when it starts
+    }
+
+    // The window's previews are made on a worker and kept in the data folder; other worlds show the cards.
+    static void BuildPreviews(GameLaunch launch)
+    {
+        var previews = new GameObject("Level Previews").AddComponent<ShareResources>();
+        if (launch.Interactive)
+        {
+            var folder = launch.DataFolder != null ? Path.Combine(launch.DataFolder, LevelPreviewCache.FolderName) : null;
+            previews.Connect(new LevelPreviewWorker(static () => new LevelPictureMaker(), folder));
+        }
+        previews.GameObject.DontDestroyOnLoad();
     }
 
     static void BuildServices(GameLaunch launch)

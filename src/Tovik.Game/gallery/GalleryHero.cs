@@ -1,25 +1,17 @@
-using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Animation;
-using Tovik.Engine.Rendering;
-using Tovik.Engine.Ui;
 using Tovik.Game.Art;
-using Tovik.Game.Session;
+using Tovik.Game.Progress;
+using Tovik.Game.Ui;
 
 namespace Tovik.Game.Gallery;
 
 /// <summary>
-/// The hero rig ("hero" of the art catalogue) rebuilt from interface images for the gallery. The
-/// part tree is read from the hero's own piece, so joints, pictures and draw order follow the
-/// art as it changes: each world sprite becomes an image, and siblings are laid out in their
-/// sorting order because the interface draws in tree order. Three of its animations are shown
-/// in turn, each with the face the hero wears for it.
+/// The hero rig for the gallery (<see cref="HeroPreview"/>): three of its animations are shown in
+/// turn, each with the face the hero wears for it.
 /// </summary>
 public static class GalleryHero
 {
-    /// <summary>The piece the part tree is read from, and the object under it that carries the rig.</summary>
-    public const string Piece = "Pieces/Hero", Visual = "Visual";
-
     /// <summary>The animations played in turn.</summary>
     public static readonly string[] Animations = [HeroRig.IdleAnims[0], HeroRig.WinAnims[1], HeroRig.ScareAnims[0]];
 
@@ -27,83 +19,20 @@ public static class GalleryHero
     public static readonly string[] Faces = [HeroFaces.Normal, HeroFaces.Win, HeroFaces.Scared];
 
     /// <summary>What the skin switch shows for each of the hero's skins, in their order.</summary>
-    public static readonly string[] SkinTitles = ["Tan", "Dalmatian", "Husky"];
+    public static string[] SkinTitles
+    {
+        get
+        {
+            var skins = SkinCatalogue.Load();
+            return HeroRig.Skins.Select(s => skins.Find(d => d.nameAnimSkin == s)?.nameSkin ?? s).ToArray();
+        }
+    }
 
     /// <summary>Builds the hero under parent, one world unit being zoom × 100 reference pixels, feet at the parent's pivot; null (logged) when the piece cannot be read.</summary>
     public static RigAnimation? Build(Transform parent, float zoom)
     {
-        GameResources.EnsureRegistered();
-        GameArt.Register();
-        GameLayers.Setup(World.Current);
-        // A copy of the piece that never wakes: only its tree is read, then it goes.
-        var holder = new GameObject("Hero Piece");
-        holder.SetActive(false);
-        try
-        {
-            var source = Template.TryLoad(Piece)?.TryInstantiate(holder.Transform)?.Transform.Find(Visual);
-            if (source?.GameObject.GetComponent<RigAnimation>() is not { Data: { } data } sourceRig)
-            {
-                Log.Warning($"Gallery: no hero rig under {Piece}/{Visual}");
-                return null;
-            }
-            float scale = Image.ReferenceUnitsPerWorldUnit * zoom;
-            var visual = new GameObject(Visual, parent).AddComponent<RectTransform>();
-            visual.SizeDelta = Vector2.Zero;
-            visual.Transform.LocalScale = new Vector2(scale);
-            // The root part stands on the ground: put it on the parent's pivot.
-            float feet = source.Find(HeroRig.Root)?.LocalPosition.Y ?? 0f;
-            visual.AnchoredPosition = new Vector2(0f, -feet * scale);
-            CopyParts(source, visual.Transform);
-
-            var rig = visual.GameObject.AddComponent<RigAnimation>();
-            rig.Data = data;
-            rig.InitialSkinName = sourceRig.InitialSkinName;
-            return rig;
-        }
-        finally
-        {
-            holder.DestroyImmediate();
-        }
-    }
-
-    static void CopyParts(Transform from, Transform to)
-    {
-        var children = new List<Transform>();
-        for (int i = 0; i < from.ChildCount; i++) children.Add(from.GetChild(i));
-        // Stable: equal orders keep the piece's sibling order.
-        var ordered = children.Select((child, index) => (child, index)).OrderBy(c => DrawOrder(c.child)).ThenBy(c => c.index).Select(c => c.child);
-        foreach (var child in ordered)
-        {
-            if (!HasPicture(child)) continue; // colliders, areas
-            var part = new GameObject(child.GameObject.Name, to);
-            part.Transform.LocalPosition = child.LocalPosition;
-            part.Transform.LocalRotation = child.LocalRotation;
-            part.Transform.LocalScale = child.LocalScale;
-            if (child.GameObject.GetComponent<SpriteRenderer>() is { } renderer)
-            {
-                var image = part.AddComponent<Image>();
-                image.Sprite = renderer.Sprite;
-                image.Color = renderer.Color;
-            }
-            // A bone stays a plain transform: a rectangle's layout would take over its position.
-            CopyParts(child, part.Transform);
-        }
-    }
-
-    // A part draws at its own sorting order; a bone at the lowest of what it carries.
-    static int DrawOrder(Transform t)
-    {
-        if (t.GameObject.GetComponent<SpriteRenderer>() is { } r) return r.SortingOrder;
-        int lowest = int.MaxValue;
-        for (int i = 0; i < t.ChildCount; i++) lowest = Math.Min(lowest, DrawOrder(t.GetChild(i)));
-        return lowest;
-    }
-
-    static bool HasPicture(Transform t)
-    {
-        if (t.GameObject.GetComponent<SpriteRenderer>() != null) return true;
-        for (int i = 0; i < t.ChildCount; i++)
-            if (HasPicture(t.GetChild(i))) return true;
-        return false;
+        var rig = HeroPreview.Build(parent, zoom);
+        if (rig != null) rig.Realtime = false;
+        return rig;
     }
 }

@@ -46,10 +46,12 @@ public static class GalleryRigCard
         show.SkinLabel = GalleryKit.Text(GalleryKit.Box("Skin Name", card.Transform, column, 424f, columnWidth, 56f), "",
             GalleryKit.LabelSize, GalleryPalette.Brown);
         var dots = new Image[show.Skins.Length];
+        // The dots share the column's width, however many skins there are.
+        float pitch = MathF.Min(40f, columnWidth / Math.Max(dots.Length, 1)), dot = MathF.Min(26f, pitch * 0.75f);
         for (int i = 0; i < dots.Length; i++)
         {
-            float x = column + columnWidth * 0.5f + (i - (dots.Length - 1) * 0.5f) * 40f;
-            dots[i] = GalleryKit.Picture(GalleryKit.Centered($"Skin Dot {i + 1}", card.Transform, x, 534f, 26f, 26f), art.Disc);
+            float x = column + columnWidth * 0.5f + (i - (dots.Length - 1) * 0.5f) * pitch;
+            dots[i] = GalleryKit.Picture(GalleryKit.Centered($"Skin Dot {i + 1}", card.Transform, x, 534f, dot, dot), art.Disc);
         }
         show.SkinDots = dots;
         var previous = GalleryPushButton.Create(art, card.Transform, "Skin Previous", GalleryTone.Neutral, column, 485f, 104f, 104f, "", art.ArrowLeft);

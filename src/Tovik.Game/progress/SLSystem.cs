@@ -30,8 +30,18 @@ public static class SLSystem
     public static readonly string FIRSTDAY = "FIRSTDAY";
     public static readonly string FIRSTTIMEPLAYLEVEL = "FIRSTTIMEPLAYLEVEL";
     public static readonly string REDUCE_MOTION = "REDUCE_MOTION";
+    public static readonly string MUSIC_VOLUME = "MUSIC_VOLUME";
+    public static readonly string SFX_VOLUME = "SFX_VOLUME";
+    public static readonly string FPS_COUNTER = "FPS_COUNTER";
 
-    const string DefaultSkin = "skin_1";
+    /// <summary>Written once the first launch has started level 1; its absence means a first launch.</summary>
+    public const string FIRST_LAUNCH = "F";
+
+    /// <summary>1 shows the gameplay HUD; any other value hides it in trailer recordings.</summary>
+    public const string VIEW_UI = "UI";
+
+    /// <summary>The skin every player starts with.</summary>
+    public const string DefaultSkin = "skin_1";
 
     /// <summary>The cached values; one set per world, so tests never share them.</summary>
     sealed class Cache
@@ -42,6 +52,9 @@ public static class SLSystem
         public bool music = true;
         public bool vibrate = true;
         public bool reduceMotion;
+        public float musicVolume = 1f;
+        public float effectsVolume = 1f;
+        public bool fpsCounter;
         public int coin;
     }
 
@@ -88,6 +101,34 @@ public static class SLSystem
         set { C.reduceMotion = value; Store.SetInt(REDUCE_MOTION, value ? 1 : 0); }
     }
 
+    /// <summary>Music loudness the player chose, 0..1 (full unless set).</summary>
+    public static float MusicVolume
+    {
+        get => C.musicVolume;
+        set { C.musicVolume = Volume(value); Store.SetFloat(MUSIC_VOLUME, C.musicVolume); }
+    }
+
+    /// <summary>Sound-effect loudness the player chose, 0..1 (full unless set).</summary>
+    public static float EffectsVolume
+    {
+        get => C.effectsVolume;
+        set { C.effectsVolume = Volume(value); Store.SetFloat(SFX_VOLUME, C.effectsVolume); }
+    }
+
+    /// <summary>The frame-rate readout in the corner; off unless set.</summary>
+    public static bool FpsCounter
+    {
+        get => C.fpsCounter;
+        set { C.fpsCounter = value; Store.SetInt(FPS_COUNTER, value ? 1 : 0); }
+    }
+
+    /// <summary>Whether the gameplay HUD shows ("UI" = 1, the default).</summary>
+    public static int ViewUi
+    {
+        get => Store.GetInt(VIEW_UI, 1);
+        set => Store.SetInt(VIEW_UI, value);
+    }
+
     public static int pCoin
     {
         get => C.coin;
@@ -118,7 +159,21 @@ public static class SLSystem
         C.reduceMotion = Store.GetInt(REDUCE_MOTION, 0) == 1; // read only: a player who never set it keeps no key
         pLevel = Store.GetInt(LEVEL, 0);
         pCoin = Store.GetInt(COIN, 0);
+        // Read only, like the motion setting: a player who never moved a slider keeps no key.
+        C.musicVolume = StoredVolume(MUSIC_VOLUME);
+        C.effectsVolume = StoredVolume(SFX_VOLUME);
+        C.fpsCounter = Store.GetInt(FPS_COUNTER, 0) == 1;
     }
+
+    static float StoredVolume(string key)
+    {
+        float stored = Store.GetFloat(key, 1f);
+        if (float.IsFinite(stored) && stored >= 0f && stored <= 1f) return stored;
+        Log.Warning($"Stored {key} {stored} is not a volume from 0 to 1; using full volume");
+        return 1f;
+    }
+
+    static float Volume(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
 
     public static int GetStarInLevel(int level) => Store.GetInt(LEVEL_STAR + level, 0);
     public static void SetStarInLevel(int level, int star) => Store.SetInt(LEVEL_STAR + level, star);
@@ -146,6 +201,9 @@ public static class SLSystem
         SetLastUsedOwnedSkin(nameSkin);
         Store.SetString(CURRENT_SKIN, nameSkin);
     }
+
+    /// <summary>Puts a skin on for a while (a trial) without making it the one to come back to.</summary>
+    public static void WearSkin(string nameSkin) => Store.SetString(CURRENT_SKIN, nameSkin);
 
     public static void SetLastUsedOwnedSkin(string nameSkin) => Store.SetString(LAST_USED_OWNED_SKIN, nameSkin);
     public static string GetLastUsedOwnedSkin() => Store.GetString(LAST_USED_OWNED_SKIN, DefaultSkin);

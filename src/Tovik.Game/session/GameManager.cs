@@ -267,7 +267,9 @@ public sealed class GameManager : Singleton<GameManager>
         if (Phase != RoundPhase.Won) return; // the win was kept already, when the player left early
         breakDue = true;
         var reward = CreditWin(leftEarly: false);
-        Screens.ShowRoundWon(coinBeforeRound, pLevelCurrent, reward.Coins, roundStars);
+        // The reached level has moved on already: a skin held back until it is announced.
+        string? unlockedSkin = SkinController.Instance?.CheckSkinLevelUnlock(SLSystem.pLevel) is [true, string skin] ? skin : null;
+        Screens.ShowRoundWon(coinBeforeRound, pLevelCurrent, reward.Coins, roundStars, unlockedSkin);
     }
 
     /// <summary>The countdown's lose display: the round is lost; the lose screen opens 2 s later.</summary>

@@ -27,8 +27,11 @@ public interface IRoundScreens
     /// <summary>The countdown's display of a loss.</summary>
     void LoseShow(DieReason reason);
 
-    /// <summary>A won round is handed over (credited): the win screen opens, or first the offer to collect three stars.</summary>
-    void ShowRoundWon(int coinBeforeRound, int level, int coinClaim, int star);
+    /// <summary>
+    /// A won round is handed over (credited): the win screen opens, or first the offer to collect
+    /// three stars; unlockedSkin, when set, is a skin whose level was just reached, announced first.
+    /// </summary>
+    void ShowRoundWon(int coinBeforeRound, int level, int coinClaim, int star, string? unlockedSkin);
 
     /// <summary>A lost round: the lose screen opens.</summary>
     void ShowRoundLost();

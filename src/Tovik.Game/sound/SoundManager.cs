@@ -65,6 +65,9 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     int indexBG;
     readonly Dictionary<AudioSource, RoutineHandle> fades = new();
+    // Each channel's own loudness as built (the buzz and the pencil sit lower), before the player's level.
+    readonly Dictionary<AudioSource, float> builtVolume = new();
+    float musicFade = 1f; // where the round last faded the music to (full, or half while a round ends)
 
     /// <summary>The music track that plays next (for tests and the settings screen).</summary>
     public int NextTrackIndex => indexBG;
@@ -72,8 +75,31 @@ public sealed class SoundManager : Singleton<SoundManager>
     protected override void Start()
     {
         if (Transform.Parent == null) GameObject.DontDestroyOnLoad();
+        ApplyVolumes();
         UpdateMusic();
     }
+
+    /// <summary>Sets every channel to its built loudness times the player's music or effects level (the settings sliders).</summary>
+    public void ApplyVolumes()
+    {
+        foreach (var channel in Channels())
+        {
+            if (channel == null) continue;
+            if (fades.TryGetValue(channel, out var running)) running.Stop();
+            channel.Volume = channel == bgmMusic ? musicFade * SLSystem.MusicVolume : BuiltVolume(channel) * SLSystem.EffectsVolume;
+        }
+    }
+
+    AudioSource?[] Channels() => [bgmMusic, sfxGameplay, sfxPopup, sfxWinLose, sfxBugSound, sfxOther, sfxDraw];
+
+    float BuiltVolume(AudioSource channel)
+    {
+        if (!builtVolume.TryGetValue(channel, out float v)) builtVolume[channel] = v = channel.Volume;
+        return v;
+    }
+
+    // A fade's target is a share of the channel's full loudness, which the player's level scales.
+    float Level(AudioSource channel) => channel == bgmMusic ? SLSystem.MusicVolume : BuiltVolume(channel) * SLSystem.EffectsVolume;
 
     /// <summary>Plays a clip once on a channel when Sound is on; one-shots overlap.</summary>
     public void PlaySfx(AudioSource? ads, AudioClip? audio)
@@ -93,12 +119,15 @@ public sealed class SoundManager : Singleton<SoundManager>
         else sfxBugSound.Stop();
     }
 
-    /// <summary>Tweens a channel's volume to fade over 0.3 s, replacing a running fade; nothing when already there.</summary>
+    /// <summary>Tweens a channel's volume to this share of its full loudness (the player's level) over 0.3 s, replacing a running fade; nothing when already there.</summary>
     public void FadeAudio(AudioSource? ads, float fade)
     {
-        if (ads == null || ads.Volume == fade) return;
+        if (ads == null) return;
+        if (ads == bgmMusic) musicFade = fade;
+        float target = fade * Level(ads);
+        if (ads.Volume == target) return;
         if (fades.TryGetValue(ads, out var running)) running.Stop();
-        fades[ads] = StartRoutine(Fade(ads, fade, 0.3f));
+        fades[ads] = StartRoutine(Fade(ads, target, 0.3f));
     }
 
     /// <summary>True while a volume fade of this channel runs.</summary>

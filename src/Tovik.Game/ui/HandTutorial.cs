@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Tovik.Engine;
 using Tovik.Game.Art;
+using Tovik.Game.Objects;
 
 namespace Tovik.Game.Ui;
 
@@ -11,6 +12,7 @@ public sealed class HandTutorial : Component
     public const float TraceSeconds = 1.5f;
     Vector2 scale = Vector2.One;
     RoutineHandle tracing;
+    readonly List<SplineKnot> knots = new();
 
     /// <summary>Shows the hand and starts tracing the path (given in the space of t).</summary>
     public void StartTutorial(HintLinePath? spline, Transform t)
@@ -19,17 +21,21 @@ public sealed class HandTutorial : Component
         scale = Transform.LocalScale;
         tracing.Stop();
         if (spline == null) return;
-        tracing = StartRoutine(Trace(spline));
+        SplineExtension.KnotsThrough(spline.Points, knots);
+        tracing = StartRoutine(Trace(t));
     }
 
+    /// <summary>Hides the hand at its own scale: stopped while it shrank, the next start must not take that for its size.</summary>
     public void StopHand()
     {
+        bool wasTracing = tracing.IsRunning;
         tracing.Stop();
         Transform.KillTweens();
+        if (wasTracing) Transform.LocalScale = scale;
         GameObject.SetActive(false);
     }
 
-    IEnumerator Trace(HintLinePath spline)
+    IEnumerator Trace(Transform path)
     {
         float p = 0f;
         while (true)
@@ -41,10 +47,10 @@ public sealed class HandTutorial : Component
                 Transform.TweenScale(0f, 0.25f).SetEase(Ease.OutQuad);
                 yield return WaitFor.Seconds(1f);
                 Transform.KillTweens();
-                Transform.Position = spline.GetPoint(0f);
+                Transform.Position = SplineExtension.GetPoint(knots, path, 0f);
                 Transform.LocalScale = scale;
             }
-            Transform.Position = spline.GetPoint(p);
+            Transform.Position = SplineExtension.GetPoint(knots, path, p);
             p += Time.DeltaTime / TraceSeconds;
             yield return null;
         }

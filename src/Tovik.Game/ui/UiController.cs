@@ -36,21 +36,22 @@ public sealed class UiController : Singleton<UiController>, IRoundScreens
 
     [OptionalReference] public ParticleSystem? extraParticle;
     public UiGameplay? gameplayUi;
-    [OptionalReference] public UiPanel? menuUI;
-    [OptionalReference] public UiPanel? selectLevelUi;
-    [OptionalReference] public UiPanel? settingsUi;
+    public UiMenu? menuUI;
+    public UiSelectLevel? selectLevelUi;
+    public UiSettings? settingsUi;
     public UiPause? pauseUi;
     public UiCollectThreeStars? collectThreeStarsUi;
-    [OptionalReference] public UiPanel? shopUi;
+    public UiShop? shopUi;
     public UiWin? winUi;
     public UiLose? loseUi;
-    [OptionalReference] public UiMessage? rateUi;
-    [OptionalReference] public UiPanel? unlockConditionUi;
-    [OptionalReference] public UiPanel? useSkinUi;
+    public RateMessage? rateUi;
+    public UnlockConditionSkin? unlockConditionUi;
+    public MessageUseSkinUi? useSkinUi;
     public UiMessage? unlockAllLevelPopup;
-    [OptionalReference] public UiPanel? uiSelectChapter;
-    [OptionalReference] public UiPanel? uiSelectLevelChapter;
+    public VL_UiSelectChapter? uiSelectChapter;
+    public VL_UiSelectLevel? uiSelectLevelChapter;
     public HandTutorial? handTutorial;
+    public FpsCounter? fpsCounter;
 
     public const string PurchaseFailedMessage = "Purchase Failed!!";
 
@@ -60,8 +61,24 @@ public sealed class UiController : Singleton<UiController>, IRoundScreens
 
     public int GetStarCurrent() => gameplayUi?.GetStarCurrent() ?? 1;
 
-    public void ShowRoundWon(int coinBeforeRound, int level, int coinClaim, int star) =>
-        LoadWin(coinBeforeRound, level, coinClaim, star, false, false, () => Win.GameObject.SetActive(true), false);
+    public void ShowRoundWon(int coinBeforeRound, int level, int coinClaim, int star, string? unlockedSkin)
+    {
+        // A skin whose level was just reached is announced first; the win waits under it.
+        bool announce = unlockedSkin != null && unlockConditionUi != null;
+        if (announce) UnlockConditionSkinUi(unlockedSkin!, null, ScreenRoutes.ShowShop);
+        LoadWin(coinBeforeRound, level, coinClaim, star, false, announce, () => Win.GameObject.SetActive(true), false);
+    }
+
+    /// <summary>The use-skin popup for a skin just obtained (not pushed on the stack).</summary>
+    public void ShowUseSkinUi(string animSkin, string animName) => useSkinUi?.RequestUi(animSkin, animName);
+
+    /// <summary>The skin-unlock popup (not pushed on the stack).</summary>
+    public void UnlockConditionSkinUi(string skin, Action? callbackLater, Action? callbackCheckIt)
+    {
+        if (unlockConditionUi == null) return;
+        unlockConditionUi.GameObject.SetActive(true);
+        unlockConditionUi.RequestMessage(callbackLater, callbackCheckIt, skin);
+    }
 
     public void ShowRoundLost() => ShowPanel(loseUi ?? throw Missing(nameof(loseUi)), true);
 

@@ -8,7 +8,7 @@ namespace Tovik.Game.Ui;
 public class UiMessage : UiPanel
 {
     public Image? background;
-    public Label? mainText;
+    [OptionalReference] public Label? mainText;
     protected Action? callback;
 
     /// <summary>Sets the text, keeps the callback and shows the box.</summary>

@@ -11,6 +11,9 @@ public sealed class UiPanelController : Singleton<UiPanelController>
 
     public int Count => Panels.Count;
 
+    /// <summary>The open panels, top first (for tests and logs).</summary>
+    public IReadOnlyCollection<UiPanel> OpenPanels => Panels;
+
     protected override void OnEnable()
     {
         var menu = UiController.Instance?.menuUI;

@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Ui;
 using Tovik.Game.Progress;
@@ -17,7 +15,7 @@ namespace Tovik.Game.Ui;
 /// </summary>
 public sealed class UiPause : UiPanel
 {
-    public const float OffScreenX = 1080f, SlideSeconds = 0.3f, RowGap = 0.1f;
+    public const float OffScreenX = RowEntrance.OffScreenX, SlideSeconds = RowEntrance.SlideSeconds, RowGap = RowEntrance.RowGap;
 
     public SettingsComponent? settingsComponent;
     public RectTransform[] childs = [];
@@ -45,7 +43,7 @@ public sealed class UiPause : UiPanel
         sound?.StopSfx(sound.sfxGameplay);
         sound?.ActiveBugSound(false);
         StopAllRoutines();
-        StartRoutine(Entrance());
+        StartRoutine(RowEntrance.Play(childs));
         OnNoAdsChanged();
     }
 
@@ -58,23 +56,6 @@ public sealed class UiPause : UiPanel
         if (GamePause.IsPaused) return;
         var stack = UiPanelController.Instance;
         if (stack?.GetLastPopup() == this) stack.BackPanel();
-    }
-
-    // The rows wait off the right edge and slide in one after another, on real time.
-    IEnumerator Entrance()
-    {
-        foreach (var row in childs)
-        {
-            Tweens.Kill(row);
-            row.AnchoredPosition = new Vector2(OffScreenX, 0f);
-            row.GameObject.SetActive(false);
-        }
-        foreach (var row in childs)
-        {
-            row.GameObject.SetActive(true);
-            row.TweenAnchorPosX(0f, SlideSeconds).SetRealtime();
-            yield return WaitFor.SecondsRealtime(RowGap);
-        }
     }
 
     /// <summary>Resume: play goes on (the buzz too, while bees fly) and the HUD is on top again.</summary>

@@ -16,7 +16,8 @@ public class ShippedLevelTests
     static readonly Vector2[] UselessStroke = [new(-4.9f, 6.2f), new(-4.6f, 6.2f)];
 
     public static TheoryData<int> ShippedLevels => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20,
-        21, 22, 23, 24, 25, 26, 27, 28, 29, 30 };
+        21, 22, 23, 24, 25, 26, 27, 28, 29, 30,
+        41, 42, 43, 44, 45, 46, 47, 48, 49, 50 };
 
     /// <summary>Every shipped level, won with its hint line and lost with a stroke that shelters nobody.</summary>
     public static TheoryData<int, bool> WonAndLostRounds()
@@ -101,6 +102,16 @@ public class ShippedLevelTests
         { 28, "result level=28 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
         { 29, "result level=29 outcome=win reason=NONE stars=3 ink=5.10 frames=397" },
         { 30, "result level=30 outcome=win reason=NONE stars=3 ink=6.60 frames=406" },
+        { 41, "result level=41 outcome=win reason=NONE stars=3 ink=4.20 frames=391" },
+        { 42, "result level=42 outcome=win reason=NONE stars=3 ink=1.65 frames=374" },
+        { 43, "result level=43 outcome=win reason=NONE stars=3 ink=5.65 frames=400" },
+        { 44, "result level=44 outcome=win reason=NONE stars=3 ink=3.56 frames=386" },
+        { 45, "result level=45 outcome=win reason=NONE stars=3 ink=4.20 frames=390" },
+        { 46, "result level=46 outcome=win reason=NONE stars=3 ink=4.64 frames=393" },
+        { 47, "result level=47 outcome=win reason=NONE stars=3 ink=5.65 frames=400" },
+        { 48, "result level=48 outcome=win reason=NONE stars=3 ink=3.56 frames=386" },
+        { 49, "result level=49 outcome=win reason=NONE stars=3 ink=4.80 frames=395" },
+        { 50, "result level=50 outcome=win reason=NONE stars=3 ink=2.80 frames=381" },
     };
 
     [Theory]

@@ -116,10 +116,10 @@ public class LoseScreenTests
         game.Host.RunSeconds(0.5f);
         game.Tap(LoseButton("Home"));
         Assert.False(Lose.GameObject.ActiveSelf);
-        // Until the home screen exists, the level on screen opens afresh in its place.
-        game.StepUntil(() => game.Game.Phase == RoundPhase.Drawing);
-        Assert.Equal(6, game.Game.pLevelCurrent);
-        Assert.Equal(1, UiPanelController.Instance!.Count);
+        Assert.Same(UiController.Instance!.menuUI, UiPanelController.Instance!.GetLastPopup());
+        Assert.True(UiController.Instance.menuUI!.GameObject.ActiveSelf);
+        Assert.Null(game.Game.current);
+        Assert.Equal(1, UiPanelController.Instance.Count);
         Assert.Equal((6, 40), (SLSystem.pLevel, SLSystem.pCoin));
     }
 }

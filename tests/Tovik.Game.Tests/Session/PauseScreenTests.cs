@@ -128,10 +128,12 @@ public class PauseScreenTests
         using var game = PausedWithRowsIn(levels);
         game.Tap(game.PauseButton("Shop"));
         Assert.Contains("Shop_Pause_Click", game.Events);
-        var shop = SessionPlay.OpenMessage();                   // until the shop exists, a notice stands in
-        Assert.NotNull(shop);
-        Assert.Equal(ScreenRoutes.ShopSoonMessage, shop.mainText!.Text);
-        game.Tap(Assert.Single(shop.listButtons));
+        var shop = UiController.Instance!.shopUi!;
+        Assert.Same(shop, UiPanelController.Instance!.GetLastPopup());
+        Assert.True(shop.GameObject.ActiveSelf);
+        game.Host.RunSeconds(0.5f);                             // its entrance runs on real time
+        game.Tap(shop.Transform.Find("Header/Back")!.GameObject.GetComponent<Button>()!);
+        Assert.False(shop.GameObject.ActiveSelf);
         Assert.Same(Pause, UiPanelController.Instance!.GetLastPopup());
         Assert.True(Pause.GameObject.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
@@ -147,12 +149,19 @@ public class PauseScreenTests
         game.Step(48);
         game.Tap(game.PauseButton("Home"));
         Assert.Equal(1f, Time.TimeScale);
-        // Until the home screen exists, the level on screen opens afresh in its place.
-        game.StepUntil(() => game.Game.Phase == RoundPhase.Drawing);
-        Assert.Equal(5, game.Game.pLevelCurrent);
-        Assert.Same(game.Hud, UiPanelController.Instance!.GetLastPopup());
+        var home = UiController.Instance!.menuUI!;
+        Assert.Same(home, UiPanelController.Instance!.GetLastPopup());
         Assert.Equal(1, UiPanelController.Instance.Count);
+        Assert.True(home.GameObject.ActiveSelf);
+        Assert.Null(game.Game.current);
         Assert.False(Pause.GameObject.ActiveSelf);
+
+        game.Host.RunSeconds(1f); // the entrance pops the buttons in
+        game.Tap(home.playBtnRect!);
+        game.StepUntil(() => game.Game.Phase == RoundPhase.Drawing);
+        Assert.Equal(SLSystem.pLevel, game.Game.pLevelCurrent); // Play goes on from the highest level reached
+        Assert.Same(game.Hud, UiPanelController.Instance.GetLastPopup());
+        Assert.Equal(2, UiPanelController.Instance.Count);
     }
 
     [Fact]
@@ -167,8 +176,9 @@ public class PauseScreenTests
         game.Tap(game.HudButton("Pause"));
         game.Step(48);
         game.Tap(game.PauseButton("Home"));
-        game.StepUntil(() => game.Game.Phase == RoundPhase.Drawing);
         game.Host.RunSeconds(2f);
+        Assert.True(UiController.Instance!.menuUI!.GameObject.ActiveSelf);
+        Assert.Null(game.Game.current);
         var store = game.World.Preferences;
         Assert.Equal((30, 3, 6), (store.GetInt("COIN"), store.GetInt("LEVEL_STAR_5"), store.GetInt("LEVEL")));
         Assert.False(UiController.Instance!.winUi!.GameObject.ActiveSelf);

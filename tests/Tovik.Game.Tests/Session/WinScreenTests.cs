@@ -334,6 +334,7 @@ public class WinScreenTests
         using var levels = new LevelFolder().Calm(300);
         using var game = GameWorld.Start(300);
         SLSystem.pLevel = 300;
+        while (SkinController.Instance!.CheckSkinLevelUnlock(301) is [true, _]) { } // the skins of the levels before were announced then
         game.WinRound(1.5f);
         WaitForNext(game);
         Assert.Equal(301, SLSystem.pLevel);

@@ -11,7 +11,7 @@ public static class LabApp
           report [--chart PNG] [--docs MARKDOWN]   the table of records (and a chart of difficulty)
           bench [--level N] [--rounds R] [--threads T]   rounds per second on one thread and on all
           play N "x1,y1;x2,y2;..."   one round with a stroke: its result line
-          preview N PATH             a picture of a level's solutions (not yet)
+          preview N PATH             the level's preview picture, as the game's lists show it, as a PNG
         every verb: --levels DIR (resource folder with Level/ and DrawData/), --records DIR
         """;
 
@@ -28,11 +28,7 @@ public static class LabApp
                 case "report": return ReportCommand.Run(args, paths, output);
                 case "bench": return BenchCommand.Run(args, paths, output);
                 case "play": return PlayCommand.Run(args, paths, output);
-                case "preview":
-                    args.Allow("--levels", "--records");
-                    if (args.Plain.Count != 2) throw new LevelLabException("preview takes a level and a picture path");
-                    output.WriteLine("previews come later: for now, replay a record's points with the game's --draw option and --screenshot");
-                    return 0;
+                case "preview": return PreviewCommand.Run(args, paths, output, error);
                 default:
                     error.WriteLine($"unknown verb '{args.Verb}'");
                     error.WriteLine(Usage);

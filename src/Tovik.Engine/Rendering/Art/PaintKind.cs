@@ -6,4 +6,7 @@ public enum PaintKind
     Solid,
     Linear,
     Radial,
+
+    /// <summary>A rasterised picture stretched over a box (see <see cref="Paint.Picture"/>).</summary>
+    Picture,
 }

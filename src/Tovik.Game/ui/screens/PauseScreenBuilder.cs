@@ -14,7 +14,7 @@ namespace Tovik.Game.Ui;
 public static class PauseScreenBuilder
 {
     public const string Title = "PAUSED";
-    public const float PanelWidth = 820f, RowWidth = 700f, SwitchSize = 150f, HalfFont = 56f;
+    public const float PanelWidth = 820f, RowWidth = 700f, SwitchSize = SlidingRows.SwitchSize, HalfFont = 56f;
     public static readonly Vector2 ResumeSize = new(600f, 160f), HalfSize = new(290f, 136f), NoAdsSize = new(600f, 120f);
 
     public static UiPause Build(Transform canvas)
@@ -29,16 +29,8 @@ public static class PauseScreenBuilder
         var childs = new List<RectTransform>();
         var buttons = new List<Button>();
 
-        var switches = Row(rows.Transform, "Switches", SwitchSize, childs);
-        FlowLayout.Row(switches, spacing: 60f).Aligned(FlowAlign.Center, FlowAlign.Center);
-        (settings.soundBtn, settings.soundImage) = Switch(switches.Transform, "Sound", ScreenIcons.Sound(true), settings.SoundChangeOnClicked);
-        (settings.soundOn, settings.soundOff) = (ScreenIcons.Sound(true), ScreenIcons.Sound(false));
-        (settings.musicBtn, settings.musicImage) = Switch(switches.Transform, "Music", ScreenIcons.Music(true), settings.MusicChangeOnClicked);
-        (settings.musicOn, settings.musicOff) = (ScreenIcons.Music(true), ScreenIcons.Music(false));
-        (settings.vibrateBtn, settings.vibrateImage) = Switch(switches.Transform, "Vibrate", ScreenIcons.Vibrate(true), settings.VibrateChangeOnClicked);
-        (settings.vibrateOn, settings.vibrateOff) = (ScreenIcons.Vibrate(true), ScreenIcons.Vibrate(false));
+        SlidingRows.SoundSwitches(Row(rows.Transform, "Switches", SwitchSize, childs), settings, buttons);
         pause.settingsComponent = settings;
-        buttons.AddRange([settings.soundBtn, settings.musicBtn, settings.vibrateBtn]);
 
         var resumeRow = Row(rows.Transform, "Resume Row", ResumeSize.Y, childs);
         buttons.Add(Centred(ScreenKit.IconTextButton(resumeRow.Transform, "Resume", ResumeSize, HudColors.Go, ScreenIcons.Play, "RESUME",
@@ -59,26 +51,8 @@ public static class PauseScreenBuilder
         return pause;
     }
 
-    // A fixed row of the column, and inside it the content that slides (one of the screen's childs).
-    static RectTransform Row(Transform rows, string name, float height, List<RectTransform> childs)
-    {
-        var row = UiKit.Sized(name, rows, new Vector2(RowWidth, height));
-        var content = UiKit.Stretch("Content", row.Transform);
-        childs.Add(content);
-        return content;
-    }
+    static RectTransform Row(Transform rows, string name, float height, List<RectTransform> childs) =>
+        SlidingRows.Row(rows, name, new Vector2(RowWidth, height), childs);
 
-    static Button Centred(Button button)
-    {
-        var rect = button.GetComponent<RectTransform>()!;
-        UiKit.Place(rect, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, rect.SizeDelta);
-        return button;
-    }
-
-    static (Button, Image) Switch(Transform row, string name, Sprite icon, Action onClick)
-    {
-        var button = HudBuilder.IconButton(row, name, SwitchSize, HudColors.Neutral, icon, onClick);
-        var image = button.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
-        return (button, image);
-    }
+    static Button Centred(Button button) => SlidingRows.Centred(button);
 }

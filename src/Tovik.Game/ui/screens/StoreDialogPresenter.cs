@@ -9,6 +9,9 @@ public sealed class StoreDialogPresenter : Component, IStorePresenter
 {
     public GameObject? dialog;
 
+    /// <summary>The price the offline card asks: nothing.</summary>
+    public string priceText = "FREE";
+
     Action<bool>? pending;
 
     /// <summary>True while the dialog waits for a choice.</summary>

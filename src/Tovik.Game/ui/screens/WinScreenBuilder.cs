@@ -2,6 +2,7 @@ using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Rendering;
 using Tovik.Engine.Ui;
+using Tovik.Game.Art;
 
 namespace Tovik.Game.Ui;
 
@@ -22,6 +23,7 @@ public static class WinScreenBuilder
     static readonly Vector2 AwardSize = new(560f, 130f), WheelSize = new(1000f, 560f);
     const float SideStar = 180f, MiddleStar = 236f, StarTilt = 14f;
     static readonly Vector2 DogSize = DogArt.Size * 0.92f;
+    const float DogZoom = 1.7f;
 
     /// <summary>Builds the screen under canvas (inactive) with every field wired.</summary>
     public static UiWin Build(Transform canvas)
@@ -126,11 +128,12 @@ public static class WinScreenBuilder
         UiKit.Image(podium, RewardArt.Podium(podiumSize)).DropShadow = true;
         win.podium = podium.Transform;
 
-        // The dog stands on the podium's top and bobs about his feet.
+        // The dog stands on the podium's top, dancing in the skin he wears, and bobs about his feet.
         var dog = UiKit.Rect("Dog", podium.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), new Vector2(0f, -12f), DogSize);
-        var portrait = dog.GameObject.AddComponent<DogPortrait>();
-        portrait.image = UiKit.Image(dog, DogArt.Cheer(DogArt.CoatOf("skin_1")), keepAspect: true);
-        portrait.image.DropShadow = true;
+        var feet = UiKit.Rect("Feet", dog.Transform, new Vector2(0.5f, 0f), new Vector2(0.5f), new Vector2(0f, 14f), Vector2.Zero);
+        var dance = dog.GameObject.AddComponent<ChangeAnimSpinRuntime>();
+        dance.mainPreviewAnim = HeroPreview.Build(feet.Transform, DogZoom);
+        dance.mainAnim = HeroRig.WinAnims[1];
         win.dogAnims = dog.Transform;
     }
 
