@@ -27,6 +27,10 @@ public sealed class DesktopHost : IDisposable
     readonly SpriteCache sprites;
     readonly FontService fonts;
     readonly WorldRenderer renderer;
+    readonly FrameCanvas canvas = new();
+    readonly DamageGrid damage = new();
+    readonly List<ClipBox> damaged = new();
+    int framesUnshown;
     readonly InputPump pump = new();
     readonly FramePacer pacer = new();
     readonly Action harvest;
@@ -43,6 +47,7 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public static int Run(DesktopOptions options, string dataFolder, LogTail logTail, Func<World, IDisposable?> start, Tovik.Game.Boot.ScriptedPlay? script = null)
     {
+        long opening = System.Diagnostics.Stopwatch.GetTimestamp();
         if (!DesktopWindow.Open(Title))
         {
             Console.Error.WriteLine($"Tovik: {DisplayCheck.NoDisplay} (no window could be opened)");
@@ -50,6 +55,7 @@ public sealed class DesktopHost : IDisposable
         }
         try
         {
+            windowMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(opening).TotalMilliseconds;
             using var host = new DesktopHost(options, script);
             host.Start(start);
             return host.Loop();
@@ -80,7 +86,9 @@ public sealed class DesktopHost : IDisposable
             Console.WriteLine(level == LogLevel.Info ? message : $"{level}: {message}"));
 
         world = new World();
+        long loading = System.Diagnostics.Stopwatch.GetTimestamp();
         fonts = FontService.Load();
+        fontMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(loading).TotalMilliseconds;
         TextMetrics.Measurer = fonts;
         sprites = new SpriteCache();
         renderer = new WorldRenderer(sprites, fonts);
@@ -96,7 +104,9 @@ public sealed class DesktopHost : IDisposable
     // starts scene 0, restores full screen if it was left on and starts the sound.
     void Start(Func<World, IDisposable?> start)
     {
+        long starting = System.Diagnostics.Stopwatch.GetTimestamp();
         session = start(world);
+        gameStartMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(starting).TotalMilliseconds;
         Log.Info(DesktopWindow.Opened);
         if (world.Scenes.ActiveScene.Index < 0) world.Scenes.LoadSceneNow(0);
         FullScreenSwitch.Restore(world.Preferences);
@@ -129,7 +139,8 @@ public sealed class DesktopHost : IDisposable
             if (world.Screen.TakeFullScreenRequest() is bool fullScreen) FullScreenSwitch.Set(world.Preferences, fullScreen);
             world.Screen.SetFullScreen(FullScreenSwitch.IsOn);
             if (world.Input.KeyPressed(Key.F3)) ColliderOverlay.Visible = !ColliderOverlay.Visible;
-            world.Frame(pacer.FrameSeconds);
+            // A timed run steps the game a 60th of a second a frame whatever the frame took, so every run shows the same frames.
+            world.Frame(bench != null ? 1f / 60f : pacer.FrameSeconds);
             DesktopAudio.Update(world);
             // One more read between the frame's two busy parts, so a short tap cannot fall in a gap as long as both.
             Raylib.PollInputEvents();
@@ -144,6 +155,7 @@ public sealed class DesktopHost : IDisposable
             }
             if (!DrawFrame(capture: last && options.ScreenshotPath != null)) return 1;
             bench?.EndFrame();
+            if (frames == 1) LogFirstFrame();
             if (last) break;
             harvest(); // what the poll at the end of drawing saw
             // Timed runs go flat out; in the background a few frames a second are enough, and a
@@ -158,6 +170,18 @@ public sealed class DesktopHost : IDisposable
             Log.Info(pacer.Summary());
         }
         return 0;
+    }
+
+    static double windowMilliseconds;
+    double fontMilliseconds, gameStartMilliseconds;
+
+    // Start-up as the player sees it: from the process's start to the first frame on screen, and its window-side parts.
+    void LogFirstFrame()
+    {
+        double ms = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Log.Info(FormattableString.Invariant(
+            $"First frame shown {ms:F0} ms after the process started (window {windowMilliseconds:F0} ms, font {fontMilliseconds:F0} ms, game start {gameStartMilliseconds:F0} ms, first frame's art {sprites.RasterMilliseconds:F0} ms)"));
+        if (bench != null) bench.FirstFrameMilliseconds = ms;
     }
 
     // Frames after which caches are warm (sprites drawn, sounds loaded), so allocation from then on is a fault.
@@ -186,24 +210,43 @@ public sealed class DesktopHost : IDisposable
     }
 
     // Draws the frame; with capture, writes it as a PNG first. False when the screenshot failed.
+    // The frame is recorded, then only what changed since the last one is repainted on the
+    // canvas; a frame with nothing new is not shown again (the window keeps the last one), except
+    // every so often, in case the window system lost it.
     bool DrawFrame(bool capture)
     {
         world.MakeCurrent();
         var camera = Camera.Main;
         float worldPpu = camera != null ? view.Height / (2f * camera.OrthographicSize) : view.Height / 19.2f;
         sprites.BeginFrame(worldPpu, DesktopGraphics.ReferenceScale, Raylib.GetTime());
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
 
-        Raylib.BeginDrawing();
-        Gfx.Prepare();
-        Raylib.ClearBackground(frameColor);
+        damage.Begin(width, height);
+        Gfx.BeginFrame();
         DrawFrameShadow();
+        Gfx.Clip(view.X, view.Y, view.Width, view.Height);
         renderer.Draw(world, view);
-        Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
         UiPainter.Draw(world);
-        ColliderOverlay.Draw(world, view, renderer.WorldToWindow, renderer.DrawnCount, fonts);
-        Raylib.EndScissorMode();
-        bool ok = !capture || Screenshot.Capture(options.ScreenshotPath!);
-        Raylib.EndDrawing();
+        Gfx.Unclip();
+        if (canvas.Prepare(width, height) || repaintWhole) damage.DamageAll();
+        Gfx.EndFrame(damage);
+        damage.Damaged(damaged);
+
+        Gfx.ResetCounts();
+        canvas.Repaint(damaged);
+        bool show = damaged.Count > 0 || capture || ColliderOverlay.Visible || ++framesUnshown >= MaxFramesUnshown;
+        bool ok = true;
+        if (show)
+        {
+            framesUnshown = 0;
+            Raylib.BeginDrawing();
+            canvas.Present();
+            ColliderOverlay.Draw(world, view, renderer.WorldToWindow, renderer.DrawnCount, fonts);
+            ok = !capture || Screenshot.Capture(options.ScreenshotPath!);
+            bench?.Drawn(Gfx.Counts, Area(damaged) / ((double)width * height));
+            Raylib.EndDrawing();
+        }
+        else bench?.Drawn(Gfx.Counts, 0);
 
         sprites.EndFrame();
         if (!artCostLogged)
@@ -214,16 +257,40 @@ public sealed class DesktopHost : IDisposable
         return ok;
     }
 
-    // A soft shadow around the view where the window is wider or taller than 9:16.
+    /// <summary>Set (to anything) to repaint every frame whole: a check that repainting only what changed shows the same picture.</summary>
+    public const string RepaintWholeVariable = "TOVIK_REPAINT_WHOLE";
+
+    static readonly bool repaintWhole = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(RepaintWholeVariable));
+
+    // Unchanged frames in a row that are not shown again; then one is, in case the window lost its picture.
+    const int MaxFramesUnshown = 15;
+
+    static double Area(List<ClipBox> boxes)
+    {
+        double sum = 0;
+        foreach (var b in boxes) sum += (double)b.Width * b.Height;
+        return sum;
+    }
+
+    // The frame around the view where the window is wider or taller than 9:16, with a soft shadow: rings of
+    // growing darkness towards the view, painted only outside it (the view covers the rest), so a
+    // window of 9:16 pays nothing for it.
     void DrawFrameShadow()
     {
         const int steps = 6;
+        Span<Letterbox> ring = stackalloc Letterbox[4];
+        view.Ring(Math.Max(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), ring);
+        foreach (var r in ring) Gfx.Gradient(r.X, r.Y, r.Width, r.Height, frameColor, frameColor);
         for (int i = steps; i >= 1; i--)
         {
-            var c = frameShadow with { A = (byte)(90 / i) };
-            Raylib.DrawRectangle(view.X - i * 3, view.Y - i * 3, view.Width + i * 6, view.Height + i * 6, c);
+            var c = ShadowColor(90 / i);
+            view.Ring(i * 3, ring);
+            foreach (var r in ring) Gfx.Gradient(r.X, r.Y, r.Width, r.Height, c, c);
         }
     }
+
+    static Raylib_cs.Color ShadowColor(int alpha) => new(
+        (byte)((frameShadow.R * alpha + 127) / 255), (byte)((frameShadow.G * alpha + 127) / 255), (byte)((frameShadow.B * alpha + 127) / 255), (byte)alpha);
 
     /// <summary>Stops the sound, saves (the world's disposal flushes the preferences), and frees textures and the font.</summary>
     public void Dispose()
@@ -231,6 +298,7 @@ public sealed class DesktopHost : IDisposable
         DesktopAudio.Stop();
         world.Dispose();
         session?.Dispose();
+        canvas.Dispose();
         sprites.Dispose();
         TextMetrics.Measurer = null!;
         fonts.Dispose();

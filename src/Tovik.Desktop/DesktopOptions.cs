@@ -63,8 +63,10 @@ public sealed class DesktopOptions
           --trailer            trailer recording mode (unlimited ink, HUD switchable)
           --gallery            show the toolkit gallery
           --frames N           quit after N frames
-          --bench-window N     draw the level's hint line, run N frames flat out and print the
-                               median and 99th-percentile frame times and the frames a second
+          --bench-window N     draw the level's hint line, run N frames flat out (the game steps
+                               1/60 s a frame) and print the median and 99th-percentile frame
+                               times, the frames a second, what the frames drew and the time to
+                               the first frame
           --screenshot PATH    write the last frame as a PNG before quitting
           --preview N PATH     write level N's preview picture as a PNG and quit (no window)
           --help               show this text

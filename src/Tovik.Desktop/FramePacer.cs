@@ -37,6 +37,8 @@ public sealed class FramePacer
         return $"Frame pacing over the last {n} frames: median {sorted[n / 2] * 1000:F2} ms, 99th percentile {sorted[(int)(n * 0.99)] * 1000:F2} ms";
     }
 
+    const double EarlyEnough = 0.00025;
+
     /// <summary>
     /// After the frame is shown: waits until the next one is due at fps, polling input and calling
     /// harvest after each poll; returns at once when keepWaiting (checked after each poll) says false.
@@ -50,10 +52,11 @@ public sealed class FramePacer
         if (due < now - period) due = now;
         while (true)
         {
+            // Sleep, never spin: a frame started a quarter of a millisecond early is not seen, a
+            // core spinning in every frame is.
             double left = due - clock.Elapsed.TotalSeconds;
-            if (left <= 0) return;
-            if (left > 0.0015) Thread.Sleep(1);
-            else Thread.SpinWait(200);
+            if (left <= EarlyEnough) return;
+            Thread.Sleep(1);
             Raylib.PollInputEvents();
             harvest();
             if (keepWaiting != null && !keepWaiting())

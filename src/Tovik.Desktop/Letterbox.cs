@@ -15,4 +15,16 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
         h = Math.Max(1, h);
         return new Letterbox((windowWidth - w) / 2, (windowHeight - h) / 2, w, h);
     }
+
+    /// <summary>
+    /// The ring of width grow around the view as four rectangles (above, below, left, right) that
+    /// neither overlap each other nor the view: what a frame drawn around the view needs to paint.
+    /// </summary>
+    public void Ring(int grow, Span<Letterbox> parts)
+    {
+        parts[0] = new Letterbox(X - grow, Y - grow, Width + 2 * grow, grow);
+        parts[1] = new Letterbox(X - grow, Y + Height, Width + 2 * grow, grow);
+        parts[2] = new Letterbox(X - grow, Y, grow, Height);
+        parts[3] = new Letterbox(X + Width, Y, grow, Height);
+    }
 }

@@ -27,4 +27,14 @@ public class MipChainTests
         var (data, _) = MipChain.Build(level0, 2, 2);
         Assert.Equal(new byte[] { 128, 0, 0, 128 }, data[16..20]);
     }
+
+    [Fact]
+    public void AGreyAndAlphaAtlasIsAveragedTwoBytesAPixel()
+    {
+        // A glyph's edge: premultiplied grey equals its coverage, and stays equal to it down the chain.
+        byte[] level0 = [255, 255, 0, 0, 128, 128, 64, 64];
+        var (data, count) = MipChain.Build(level0, 2, 2, channels: 2);
+        Assert.Equal(2, count);
+        Assert.Equal(new byte[] { 112, 112 }, data[8..10]);
+    }
 }

@@ -22,7 +22,7 @@ public static class ColliderOverlay
     static readonly EngineColor kinematicColor = EngineColor.FromHex("#FF4081");
     static readonly EngineColor triggerColor = EngineColor.FromHex("#FFEA00");
 
-    /// <summary>Draws the overlay inside the view (default blend), after the world and the interface.</summary>
+    /// <summary>Draws the overlay inside the view (the frame's premultiplied blend: its colours are opaque, its bar black), after the world and the interface.</summary>
     public static void Draw(World world, Letterbox view, Matrix3x2 worldToWindow, int renderers, FontService fonts)
     {
         if (!Visible) return;

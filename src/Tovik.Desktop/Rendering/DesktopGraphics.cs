@@ -8,7 +8,8 @@ namespace Tovik.Desktop.Rendering;
 /// <summary>
 /// What the interface painter and other desktop drawing code share with the world renderer:
 /// the font, the sprite texture cache, where the view sits in the window, and sprite drawing
-/// in window pixels. Set by the host once the window is open; valid until it closes.
+/// in window pixels. Set by the host once the window is open; valid until it closes. Everything
+/// here draws inside the frame's premultiplied blend (see <see cref="Gfx"/>).
 /// </summary>
 public static class DesktopGraphics
 {
@@ -32,14 +33,12 @@ public static class DesktopGraphics
     /// <summary>
     /// Draws a sprite filling a window rectangle (x, y top-left), tinted by a straight-alpha
     /// colour. A sprite with nine-slice borders keeps its corners at the interface's scale.
-    /// Sets and restores the blend mode itself.
     /// </summary>
     public static void DrawSprite(Sprite sprite, Rectangle dest, EngineColor tint)
     {
         if (tint.A <= 0f || dest.Width == 0f || dest.Height == 0f) return;
         var cached = Sprites.Get(sprite);
         if (!cached.IsValid) return;
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         if (sprite.Border != Vector4.Zero)
         {
             float scale = sprite.Units == SpriteUnits.Reference ? ReferenceScale : dest.Height / sprite.Size.Y;
@@ -52,7 +51,6 @@ public static class DesktopGraphics
                     * Matrix3x2.CreateTranslation(dest.X, dest.Y + dest.Height);
             SpriteDrawer.Draw(cached, m, Gfx.Premultiplied(tint));
         }
-        Raylib.EndBlendMode();
     }
 
     /// <summary>Draws a sprite through any map from its units (y up, pivot at 0,0) to window pixels (rotated, mirrored...).</summary>
@@ -61,16 +59,10 @@ public static class DesktopGraphics
         if (tint.A <= 0f) return;
         var cached = Sprites.Get(sprite);
         if (!cached.IsValid) return;
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         SpriteDrawer.Draw(cached, spriteToWindow, Gfx.Premultiplied(tint));
-        Raylib.EndBlendMode();
     }
 
     /// <summary>Draws an interface-space particle system; toWindow maps its units (reference pixels as the interface places them) to the window.</summary>
-    public static void DrawParticles(ParticleSystem particles, Matrix3x2 toWindow)
-    {
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+    public static void DrawParticles(ParticleSystem particles, Matrix3x2 toWindow) =>
         ParticleDrawer.Draw(particles, Sprites, toWindow);
-        Raylib.EndBlendMode();
-    }
 }

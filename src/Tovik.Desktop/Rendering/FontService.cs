@@ -81,8 +81,17 @@ public sealed class FontService : ITextMeasurer, IDisposable
             Log.Warning($"Font: '{path}' does not exist; using the built-in font");
             return BuiltIn();
         }
-        var codepoints = Codepoints();
-        return Prepare(Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length), path);
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Font: '{path}' cannot be read ({e.Message}); using the built-in font");
+            return BuiltIn();
+        }
+        return Prepare(FontAtlas.Load(bytes, AtlasSize, Codepoints()), path);
     }
 
     static FontService? LoadEmbedded()
@@ -95,8 +104,7 @@ public sealed class FontService : ITextMeasurer, IDisposable
         }
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
-        var codepoints = Codepoints();
-        var font = Raylib.LoadFontFromMemory(".ttf", bytes, AtlasSize, codepoints, codepoints.Length);
+        var font = FontAtlas.Load(bytes, AtlasSize, Codepoints());
         if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
         {
             Log.Warning($"Font: the embedded {EmbeddedFontName} could not be loaded; looking on the system");
@@ -105,7 +113,7 @@ public sealed class FontService : ITextMeasurer, IDisposable
         return Prepare(font, EmbeddedFontName);
     }
 
-    // Mipmaps and filtering for a loaded font, or the built-in font when it did not load.
+    // Filtering for a loaded font, or the built-in font when it did not load.
     static FontService Prepare(Font font, string source)
     {
         if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
@@ -113,9 +121,6 @@ public sealed class FontService : ITextMeasurer, IDisposable
             Log.Warning($"Font: '{source}' could not be loaded; using the built-in font");
             return BuiltIn();
         }
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        font.Texture = texture;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         Log.Info($"Font: {source} ({font.GlyphCount} glyphs)");
         return new FontService(font, true) { Path = source };
@@ -154,7 +159,7 @@ public sealed class FontService : ITextMeasurer, IDisposable
     }
 
     /// <summary>
-    /// Draws text in window pixels with straight-alpha colours (the default blend). anchor is the
+    /// Draws text in window pixels with straight-alpha colours (inside the frame's premultiplied blend). anchor is the
     /// top of the block (its middle when middle is true), at the left, centre or right per align;
     /// the block turns clockwise by rotation degrees around the anchor. The outline is drawn first.
     /// </summary>
@@ -163,25 +168,22 @@ public sealed class FontService : ITextMeasurer, IDisposable
         float rotation = 0f, bool middle = false)
     {
         if (text.IsEmpty || size <= 0f || color.A <= 0f) return;
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(anchor.X, anchor.Y, 0f);
-        if (rotation != 0f) Rlgl.Rotatef(rotation, 0f, 0f, 1f);
+        var place = Matrix3x2.CreateRotation(rotation * Tovik.Engine.Mathf.Deg2Rad) * Matrix3x2.CreateTranslation(anchor);
         float top = middle ? -Measure(text, size).Y * 0.5f : 0f;
         if (outlineWidth > 0f && outlineColor.A > 0f)
         {
             int directions = outlineWidth > 3f ? 16 : 8;
-            var c = Gfx.Straight(outlineColor with { A = outlineColor.A * color.A });
+            var c = Gfx.Premultiplied(outlineColor with { A = outlineColor.A * color.A });
             for (int i = 0; i < directions; i++)
             {
                 float a = MathF.PI * 2f * i / directions;
-                Lines(text, new Vector2(MathF.Cos(a), MathF.Sin(a)) * outlineWidth + new Vector2(0f, top), size, align, c);
+                Lines(text, new Vector2(MathF.Cos(a), MathF.Sin(a)) * outlineWidth + new Vector2(0f, top), size, align, c, place);
             }
         }
-        Lines(text, new Vector2(0f, top), size, align, Gfx.Straight(color));
-        Rlgl.PopMatrix();
+        Lines(text, new Vector2(0f, top), size, align, Gfx.Premultiplied(color), place);
     }
 
-    void Lines(ReadOnlySpan<char> text, Vector2 origin, float size, TextAlignment align, Raylib_cs.Color color)
+    void Lines(ReadOnlySpan<char> text, Vector2 origin, float size, TextAlignment align, Raylib_cs.Color color, in Matrix3x2 place)
     {
         float y = origin.Y;
         foreach (var line in text.EnumerateLines())
@@ -190,11 +192,27 @@ public sealed class FontService : ITextMeasurer, IDisposable
             float x = origin.X - align switch { TextAlignment.Center => w * 0.5f, TextAlignment.Right => w, _ => 0f };
             foreach (char c in line)
             {
-                if (c != ' ') Raylib.DrawTextCodepoint(font, c, new Vector2(x, y), size, color);
+                if (c != ' ') Glyph(c, new Vector2(x, y), size, color, place);
                 x += Advance(c, size);
             }
             y += size * TextMetrics.LineSpacing;
         }
+    }
+
+    // One glyph's quad from the atlas, placed as Raylib places it (its padding around it), so it batches with the rest of the frame.
+    unsafe void Glyph(int codepoint, Vector2 at, float size, Raylib_cs.Color color, in Matrix3x2 place)
+    {
+        int index = Raylib.GetGlyphIndex(font, codepoint);
+        var glyph = font.Glyphs[index];
+        var rec = font.Recs[index];
+        float scale = size / font.BaseSize, pad = font.GlyphPadding;
+        float x = at.X + (glyph.OffsetX - pad) * scale, y = at.Y + (glyph.OffsetY - pad) * scale;
+        float w = (rec.Width + 2f * pad) * scale, h = (rec.Height + 2f * pad) * scale;
+        float tw = font.Texture.Width, th = font.Texture.Height;
+        float u0 = (rec.X - pad) / tw, v0 = (rec.Y - pad) / th;
+        float u1 = (rec.X + rec.Width + pad) / tw, v1 = (rec.Y + rec.Height + pad) / th;
+        Gfx.Quad(font.Texture, Vector2.Transform(new Vector2(x, y), place), Vector2.Transform(new Vector2(x, y + h), place),
+            Vector2.Transform(new Vector2(x + w, y + h), place), Vector2.Transform(new Vector2(x + w, y), place), u0, v0, u1, v1, color);
     }
 
     public void Dispose()

@@ -134,6 +134,7 @@ public sealed class SpriteCache : IDisposable
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        Gfx.TextureMade(texture.Id);
         RasterCount++;
         RasterMilliseconds += Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         UploadMilliseconds += Stopwatch.GetElapsedTime(t1).TotalMilliseconds;

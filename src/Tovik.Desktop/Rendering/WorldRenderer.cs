@@ -19,7 +19,6 @@ public sealed class WorldRenderer
     readonly List<Vector2> linePoints = new();
     Matrix3x2 worldToWindow;
     float ppu;
-    bool premultiplied;
 
     public WorldRenderer(SpriteCache sprites, FontService fonts)
     {
@@ -42,25 +41,19 @@ public sealed class WorldRenderer
                * Matrix3x2.CreateTranslation(view.X + view.Width * 0.5f, view.Y + view.Height * 0.5f);
     }
 
-    /// <summary>Draws the world inside the view rectangle (called between BeginDrawing and EndDrawing).</summary>
+    static readonly EngineColor skyTop = EngineColor.FromHex("#8FD3FF"), skyBottom = EngineColor.FromHex("#E3F6FF");
+
+    /// <summary>Draws the world inside the view rectangle (called inside the frame, clipped to the view).</summary>
     public void Draw(World world, Letterbox view)
     {
         DrawnCount = 0;
         var camera = Camera.Main;
-        Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
-        if (camera == null)
-        {
-            Raylib.DrawRectangleGradientV(view.X, view.Y, view.Width, view.Height,
-                Gfx.Straight(EngineColor.FromHex("#8FD3FF")), Gfx.Straight(EngineColor.FromHex("#E3F6FF")));
-            Raylib.EndScissorMode();
-            return;
-        }
-        Raylib.DrawRectangleGradientV(view.X, view.Y, view.Width, view.Height,
-            Gfx.Straight(camera.BackgroundTop), Gfx.Straight(camera.BackgroundBottom));
+        Gfx.Gradient(view.X, view.Y, view.Width, view.Height,
+            Gfx.Premultiplied(camera?.BackgroundTop ?? skyTop), Gfx.Premultiplied(camera?.BackgroundBottom ?? skyBottom));
+        if (camera == null) return;
 
         worldToWindow = Mapping(camera, view);
         ppu = view.Height / (2f * camera.OrthographicSize);
-        SetPremultiplied(true);
         var list = RenderRegistry.Of(world).Sorted;
         for (int i = 0; i < list.Count; i++)
         {
@@ -88,16 +81,6 @@ public sealed class WorldRenderer
             }
             DrawnCount++;
         }
-        SetPremultiplied(false);
-        Raylib.EndScissorMode();
-    }
-
-    void SetPremultiplied(bool on)
-    {
-        if (on == premultiplied) return;
-        if (on) Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        else Raylib.EndBlendMode();
-        premultiplied = on;
     }
 
     /// <summary>Draws a sprite placed by a local-to-world matrix, scaled per axis around its pivot.</summary>
@@ -124,9 +107,7 @@ public sealed class WorldRenderer
         if (string.IsNullOrEmpty(text.Text)) return;
         var t = text.Transform;
         float scale = MathF.Abs(t.LossyScale.Y);
-        SetPremultiplied(false);
         fonts.Draw(text.Text, Vector2.Transform(t.Position, worldToWindow), text.FontSize * scale * ppu, text.Color,
             text.Alignment, text.OutlineWidth * scale * ppu, text.OutlineColor, -t.Rotation, middle: true);
-        SetPremultiplied(true);
     }
 }

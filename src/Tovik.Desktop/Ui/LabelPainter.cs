@@ -10,7 +10,7 @@ namespace Tovik.Desktop.Ui;
 /// <summary>
 /// Draws labels line by line where the engine laid them out, with the outline and the caret of
 /// a focused text field, through the host's font service (Raylib's built-in font when there is
-/// none, as in tools that draw without the host). Straight alpha, default blend.
+/// none, as in tools that draw without the host). Inside the frame's premultiplied blend.
 /// </summary>
 internal static class LabelPainter
 {
@@ -45,7 +45,7 @@ internal static class LabelPainter
             var (bottom, height) = label.CaretPlace();
             var a = Vector2.Transform(bottom + new Vector2(CaretWidth * 0.5f, 0f), toWindow);
             var b = Vector2.Transform(bottom + new Vector2(CaretWidth * 0.5f, height), toWindow);
-            Raylib.DrawLineEx(a, b, MathF.Max(1f, CaretWidth * pixelsPerUnit), Straight(color));
+            Gfx.Bar(a, b, MathF.Max(1f, CaretWidth * pixelsPerUnit), Gfx.Premultiplied(color));
         }
     }
 
@@ -62,7 +62,7 @@ internal static class LabelPainter
         float spacing = size / 10f;
         if (outlineWidth > 0f && outline.A > 0f)
         {
-            var c = Straight(outline);
+            var c = Gfx.Premultiplied(outline);
             for (int k = 0; k < 8; k++)
             {
                 float a = MathF.PI * 0.25f * k;
@@ -70,10 +70,7 @@ internal static class LabelPainter
                 Raylib.DrawTextPro(font, text, topLeft + d, Vector2.Zero, rotation, size, spacing, c);
             }
         }
-        Raylib.DrawTextPro(font, text, topLeft, Vector2.Zero, rotation, size, spacing, Straight(color));
+        // The built-in font's pixels are fully on or off, so premultiplied colours suit it as they are.
+        Raylib.DrawTextPro(font, text, topLeft, Vector2.Zero, rotation, size, spacing, Gfx.Premultiplied(color));
     }
-
-    static Raylib_cs.Color Straight(EngineColor c) =>
-        new((byte)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f), (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),
-            (byte)(Math.Clamp(c.B, 0f, 1f) * 255f + 0.5f), (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
 }

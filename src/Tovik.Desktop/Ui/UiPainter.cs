@@ -13,13 +13,12 @@ namespace Tovik.Desktop;
 /// Draws a world's screen-space interface over the world: every active canvas in draw order
 /// (sort order, then tree order), each image and label with the alpha of its groups, clipped
 /// by the masks above it, skipping what lies outside its clip; interface-space particle systems
-/// in the tree draw in their place. Allocation-free once warm.
+/// in the tree draw in their place, all inside the frame's premultiplied blend. Allocation-free once warm.
 /// </summary>
 public static class UiPainter
 {
     static readonly ImagePainter images = new();
     static (int X, int Y, int W, int H) scissor;
-    static bool premultiplied;
 
     /// <summary>Called once per frame inside the drawing of the portrait view (scissored to it), after the world is drawn.</summary>
     public static void Draw(World world)
@@ -37,7 +36,6 @@ public static class UiPainter
         var canvasBounds = new UiRect(0f, 0f, screen.Width / s, screen.Height / s);
 
         scissor = view;
-        premultiplied = false;
         bool clipped = false;
         Span<Vector2> corners = stackalloc Vector2[4];
         for (int i = 0; i < nodes.Count; i++)
@@ -51,7 +49,6 @@ public static class UiPainter
                 {
                     if (node.Clipped) { SetScissor(ToWindow(node.Clip, canvasToWindow, view)); clipped = true; }
                     else if (clipped) { SetScissor(view); clipped = false; }
-                    Blend(false);
                     DesktopGraphics.DrawParticles(particles, canvasToWindow);
                 }
                 continue;
@@ -78,16 +75,13 @@ public static class UiPainter
             switch (graphic)
             {
                 case Image image:
-                    Blend(true);
                     images.Draw(image, toWindow, alpha, s);
                     break;
                 case Label label:
-                    Blend(false);
                     LabelPainter.Draw(label, toWindow, alpha);
                     break;
             }
         }
-        Blend(false);
         if (clipped) SetScissor(view);
     }
 
@@ -114,15 +108,6 @@ public static class UiPainter
     {
         if (rect == scissor) return;
         scissor = rect;
-        Raylib.EndScissorMode();
-        Raylib.BeginScissorMode(rect.X, rect.Y, rect.W, rect.H);
-    }
-
-    static void Blend(bool premultipliedAlpha)
-    {
-        if (premultipliedAlpha == premultiplied) return;
-        premultiplied = premultipliedAlpha;
-        if (premultipliedAlpha) Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        else Raylib.EndBlendMode();
+        Gfx.Clip(rect.X, rect.Y, rect.W, rect.H);
     }
 }

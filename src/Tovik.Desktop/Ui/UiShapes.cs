@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Tovik.Desktop.Rendering;
 using EngineColor = Tovik.Engine.Color;
 
 namespace Tovik.Desktop.Ui;
@@ -122,13 +123,6 @@ internal sealed class UiShapes
 
     static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
-    static void Triangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color ca, Raylib_cs.Color cb, Raylib_cs.Color cc)
-    {
-        Rlgl.CheckRenderBatchLimit(3);
-        Rlgl.Begin((int)DrawMode.Triangles);
-        Rlgl.Color4ub(ca.R, ca.G, ca.B, ca.A); Rlgl.Vertex2f(a.X, a.Y);
-        Rlgl.Color4ub(cb.R, cb.G, cb.B, cb.A); Rlgl.Vertex2f(b.X, b.Y);
-        Rlgl.Color4ub(cc.R, cc.G, cc.B, cc.A); Rlgl.Vertex2f(c.X, c.Y);
-        Rlgl.End();
-    }
+    static void Triangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color ca, Raylib_cs.Color cb, Raylib_cs.Color cc) =>
+        Gfx.Triangle(a, b, c, ca, cb, cc);
 }

@@ -22,9 +22,9 @@ internal static class UiSprites
     {
         if (DesktopGraphics.Sprites == null) return false;
         if (!TryGet(image, rect, toWindow, out var sprite, out var cached, out var spriteToWindow)) return true;
-        bool grey = image.Greyscale > 0f && GreyShader.Begin(image.Greyscale);
+        Gfx.Grey(image.Greyscale);
         Paint(image, sprite, cached, rect, toWindow, spriteToWindow, Gfx.Premultiplied(color));
-        if (grey) GreyShader.End();
+        Gfx.Grey(0f);
         return true;
     }
 
@@ -132,24 +132,9 @@ internal static class UiSprites
         var centre = fan[0];
         for (int i = 1; i + 1 < fan.Count; i++)
         {
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.SetTexture(cached.Texture.Id);
-            Rlgl.Begin((int)DrawMode.Quads);
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            Vertex(cached, centre, spriteToWindow);
-            Vertex(cached, fan[i], spriteToWindow);
-            Vertex(cached, fan[i + 1], spriteToWindow);
-            Vertex(cached, fan[i + 1], spriteToWindow);
-            Rlgl.End();
-            Rlgl.SetTexture(0);
+            Gfx.TexturedTriangle(cached.Texture,
+                Vector2.Transform(centre, spriteToWindow), Vector2.Transform(fan[i], spriteToWindow), Vector2.Transform(fan[i + 1], spriteToWindow),
+                cached.UvOf(centre), cached.UvOf(fan[i]), cached.UvOf(fan[i + 1]), color);
         }
-    }
-
-    static void Vertex(CachedSprite cached, Vector2 art, in Matrix3x2 spriteToWindow)
-    {
-        var uv = cached.UvOf(art);
-        var p = Vector2.Transform(art, spriteToWindow);
-        Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(p.X, p.Y);
     }
 }
