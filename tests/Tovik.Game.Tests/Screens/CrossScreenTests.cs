@@ -1,6 +1,9 @@
 using Tovik.Engine;
+using Tovik.Engine.Ui;
+using Tovik.Game.Tests.Session;
 using Tovik.Game.Tests.Skins;
 using Tovik.Game.Ui;
+using static Tovik.Game.Tests.Screens.HomePlay;
 
 namespace Tovik.Game.Tests.Screens;
 
@@ -24,4 +27,45 @@ public class CrossScreenTests
         Assert.Equal(0f, Time.TimeScale);
         Assert.False(sparks.IsAlive);
     }
+
+    // Screens whose icon buttons carry captions that change after they are built (a price, a count).
+    public static TheoryData<string> IconButtonScreens() => new("home", "shop from home", "pause", "shop from pause");
+
+    [Theory]
+    [MemberData(nameof(IconButtonScreens))]
+    public void An_icon_buttons_icon_and_caption_stay_inside_its_face(string screen)
+    {
+        using var game = StartAtHome();
+        game.Settle();
+        if (screen == "shop from home") game.Tap(Home.listButtons.Single(b => b.GameObject.Name == "Shop"));
+        if (screen is "pause" or "shop from pause")
+        {
+            game.Tap(Home.playBtnRect!);
+            game.Settle();
+            game.Tap(game.HudButton("Pause"));
+            game.Settle();
+        }
+        if (screen == "shop from pause") game.Tap(game.PauseButton("Shop"));
+        game.Settle();
+
+        var checkedButtons = 0;
+        foreach (var button in Controller.GameObject.GetComponentsInChildren<Button>())
+        {
+            var icon = button.Transform.Find("Icon")?.GameObject.GetComponent<RectTransform>();
+            var caption = button.Transform.Find("Caption")?.GameObject.GetComponent<Label>();
+            if (icon == null || caption == null) continue;
+            var face = button.GetComponent<RectTransform>()!.CanvasBounds;
+            var inner = new UiRect(face.X + Margin, face.Y, face.Width - 2f * Margin, face.Height);
+            var text = caption.Rect.CanvasBounds;
+            float textWidth = caption.Lines.Max(l => l.Width) * text.Width / caption.Rect.LocalRect.Width;
+            Assert.True(icon.CanvasBounds.X >= inner.X, $"{button.GameObject.Name}: the icon sticks out on the left");
+            Assert.True(text.X + text.Width <= inner.X + inner.Width, $"{button.GameObject.Name}: the caption sticks out on the right");
+            Assert.True(textWidth <= text.Width + 0.5f, $"{button.GameObject.Name}: \"{caption.Text}\" is wider than its caption");
+            checkedButtons++;
+        }
+        Assert.True(checkedButtons > 0);
+    }
+
+    // Room kept between a face's rounded edge and what it shows, in reference units.
+    const float Margin = 16f;
 }
