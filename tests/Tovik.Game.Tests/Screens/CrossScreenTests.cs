@@ -1,5 +1,6 @@
 using Tovik.Engine;
 using Tovik.Engine.Ui;
+using Tovik.Game.Progress;
 using Tovik.Game.Tests.Session;
 using Tovik.Game.Tests.Skins;
 using Tovik.Game.Ui;
@@ -64,6 +65,21 @@ public class CrossScreenTests
             checkedButtons++;
         }
         Assert.True(checkedButtons > 0);
+    }
+
+    [Fact]
+    public void A_level_skins_caption_fits_its_button_at_a_readable_size()
+    {
+        using var stage = new ShopStage(reached: 1);
+        var locked = stage.Shop.Slots.Where(s => s.State == SkinShopSlotState.LOCKING).ToList();
+        Assert.NotEmpty(locked);
+        foreach (var slot in locked)
+        {
+            var caption = slot._purchaseButtonText!;
+            Assert.StartsWith("UNLOCK AT LEVEL ", caption.Text);
+            Assert.All(caption.Lines, line => Assert.True(line.Width <= caption.Rect.LocalRect.Width + 0.5f, $"'{line.Text}' sticks out of its button"));
+            Assert.True(caption.EffectiveFontSize >= caption.FontSize * 0.6f, $"'{caption.Text}' shrinks to {caption.EffectiveFontSize:F0}");
+        }
     }
 
     // Room kept between a face's rounded edge and what it shows, in reference units.
