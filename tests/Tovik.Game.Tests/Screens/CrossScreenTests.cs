@@ -1,6 +1,7 @@
 using Tovik.Engine;
 using Tovik.Engine.Ui;
 using Tovik.Game.Progress;
+using Tovik.Game.Services;
 using Tovik.Game.Tests.Session;
 using Tovik.Game.Tests.Skins;
 using Tovik.Game.Ui;
@@ -80,6 +81,50 @@ public class CrossScreenTests
             Assert.All(caption.Lines, line => Assert.True(line.Width <= caption.Rect.LocalRect.Width + 0.5f, $"'{line.Text}' sticks out of its button"));
             Assert.True(caption.EffectiveFontSize >= caption.FontSize * 0.6f, $"'{caption.Text}' shrinks to {caption.EffectiveFontSize:F0}");
         }
+    }
+
+    [Theory]
+    [InlineData("home")]
+    [InlineData("pause")]
+    public void Esc_over_the_store_dialog_cancels_the_purchase_and_leaves_the_screen_that_opened_it_as_it_was(string from)
+    {
+        using var levels = new LevelFolder().Calm(1);
+        using var game = StartAtHome();
+        var store = ServiceCards.Build(new GameObject("Services").Transform).Store; // the window's own cards
+        MasterControl.Instance!.storePresenter = store;
+        game.Settle();
+        UiPanel opener = Home;
+        if (from == "pause")
+        {
+            game.Tap(Home.playBtnRect!);
+            game.Settle();
+            game.Tap(game.HudButton("Pause"));
+            game.Settle();
+            opener = Controller.pauseUi!;
+            game.Tap(Controller.pauseUi!.listButtons.Single(b => b.GameObject.Name == "No Ads"));
+        }
+        else game.Tap(Home.listButtons.Single(b => b.GameObject.Name == "No Ads"));
+        game.Settle();
+        Assert.True(store.IsShowing);
+        float timeScale = Time.TimeScale;
+
+        game.Host.TapKey(Key.Escape);
+        game.Step();
+        Assert.False(store.IsShowing);
+        Assert.False(store.dialog!.ActiveSelf);
+        Assert.True(SLSystem.IsUsingAd());
+        var failed = SessionPlay.OpenMessage();                  // a cancelled purchase says so, over the opener
+        Assert.Equal(UiController.PurchaseFailedMessage, failed?.mainText?.Text);
+        Assert.True(opener.GameObject.ActiveSelf);
+        Assert.Equal(timeScale, Time.TimeScale);
+
+        game.Settle();
+        game.Host.TapKey(Key.Escape);
+        game.Step();
+        Assert.Null(SessionPlay.OpenMessage());
+        Assert.Same(opener, Stack.GetLastPopup());
+        Assert.True(opener.GameObject.ActiveSelf);
+        Assert.Equal(timeScale, Time.TimeScale);
     }
 
     // Room kept between a face's rounded edge and what it shows, in reference units.
