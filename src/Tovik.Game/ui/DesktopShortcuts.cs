@@ -10,7 +10,7 @@ namespace Tovik.Game.Ui;
 /// shop and the screens opened from home (back to home), and does nothing over home (it never
 /// quits) nor over the win and lose screens; R replays the level and N goes on to the next level
 /// once the round is over, both only while the HUD is up. While a rewarded card waits for its answer no key does anything, so a card's reward always finds the
-/// screen that asked for it.
+/// screen that asked for it. Over the store dialog Esc cancels the dialog and nothing else.
 /// </summary>
 public sealed class DesktopShortcuts : Component
 {
@@ -21,6 +21,12 @@ public sealed class DesktopShortcuts : Component
         var ui = UiController.Instance;
         if (gm == null || ui == null) return;
         if (MasterControl.Instance?.IsShowingRewarded == true) return;
+        if (MasterControl.Instance?.storePresenter is StoreDialogPresenter { IsShowing: true } store)
+        {
+            // The store dialog stands over whatever screen opened it: Esc cancels it, and no key reaches the screens beneath.
+            if (input.KeyPressed(Key.Escape)) store.CancelOnClicked();
+            return;
+        }
         if (UiPanelController.Instance?.GetLastPopup() is UiMessage { GameObject.ActiveSelf: true } message
             && (input.KeyPressed(Key.Enter) || input.KeyPressed(Key.Space)))
         {

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Tovik.Engine.Rendering;
 
 /// <summary>
-/// Emits and simulates particles in game time: bursts and a steady rate over a cycle of
+/// Emits and simulates particles in game time (or real time, see <see cref="Realtime"/>): bursts and a steady rate over a cycle of
 /// <see cref="Duration"/> seconds (repeated when looping), each particle with a lifetime, a speed
 /// in a cone around <see cref="Direction"/>, gravity and drag, and size and colour curves over
 /// its life. Particles live in a fixed pool of <see cref="MaxParticles"/>: nothing is allocated
@@ -19,6 +19,9 @@ public sealed class ParticleSystem : Renderer
 
     public bool PlayOnEnable { get; set; } = true;
     public bool Looping { get; set; }
+
+    /// <summary>Runs on real time, so it keeps moving while the game is paused (interface bursts over the pause screen).</summary>
+    public bool Realtime { get; set; }
 
     /// <summary>Seconds of one emission cycle.</summary>
     public float Duration { get; set; } = 1f;
@@ -132,9 +135,9 @@ public sealed class ParticleSystem : Renderer
         if (PlayOnEnable) Play();
     }
 
-    protected override void Update() => Simulate(Time.DeltaTime);
+    protected override void Update() => Simulate(Realtime ? Time.UnscaledDeltaTime : Time.DeltaTime);
 
-    /// <summary>Advances emission and particles by dt game seconds (the engine calls it every frame).</summary>
+    /// <summary>Advances emission and particles by dt seconds (the engine calls it every frame).</summary>
     public void Simulate(float dt)
     {
         if (dt < 0f) dt = 0f;

@@ -109,7 +109,7 @@ public static class ScreenKit
         art.Bands(shape, Color.White.WithAlpha(0.18f), 8f, Color.Black.WithAlpha(0.2f), 8f);
     });
 
-    /// <summary>Gold sparks thrown from the middle of parent when played (interface particles, game time).</summary>
+    /// <summary>Gold sparks thrown from the middle of parent when played (interface particles on real time: a burst over the pause screen must not hang in the air).</summary>
     public static ParticleSystem StarBurst(Transform parent, int count = 22, float speed = 700f)
     {
         var rect = UiKit.Centered("Burst", parent, Vector2.Zero);
@@ -117,6 +117,7 @@ public static class ScreenKit
         var ps = rect.GameObject.AddComponent<ParticleSystem>();
         ps.Space = RenderSpace.Interface;
         ps.PlayOnEnable = false;
+        ps.Realtime = true;
         ps.Sprite = RewardArt.Spark;
         ps.Duration = 0.1f;
         ps.Bursts = [new ParticleBurst(0f, count)];

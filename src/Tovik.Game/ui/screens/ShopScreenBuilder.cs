@@ -73,7 +73,8 @@ public static class ShopScreenBuilder
         var price = noAds.GameObject.AddComponent<SetPriceIAP>();
         price.preString = NoAdsCaption;
         var caption = noAds.Transform.Find("Caption")!.GameObject.GetComponent<Label>()!;
-        caption.Rect.SizeDelta = new Vector2(FooterButton.X - FooterButton.Y * 0.7f, caption.Rect.SizeDelta.Y); // room for the price
+        // Room for the price as wide as any icon button's caption may be; a longer price shrinks, never pushes the icon off the face.
+        caption.Rect.SizeDelta = new Vector2(FooterButton.X - FooterButton.Y, caption.Rect.SizeDelta.Y);
         price.textPrice = caption;
         shop.noAdsBtn = noAds.GameObject;
 

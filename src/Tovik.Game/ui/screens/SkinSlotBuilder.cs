@@ -49,6 +49,7 @@ public static class SkinSlotBuilder
         slot._purchaseButtonIcon = UiKit.Image(UiKit.Stretch("Icon", holder.Transform), RewardArt.Coin, keepAspect: true);
         slot._purchaseButtonText = UiKit.Label(UiKit.Sized("Caption", action.Transform, new Vector2(ActionSize.X - 90f, 76f)), "", CaptionFont,
             Color.White, 6f);
+        slot._purchaseButtonText.Wrap = true; // a level skin's long caption takes two lines instead of shrinking out of its button
         LayoutElement.On(slot._purchaseButtonText.Rect).Flexible(1f);
 
         slot._purchaseButtonSprites = [Face(HudColors.Gold), Face(HudColors.Go), Face(Color.FromHex("#A1887F")), Face(HudColors.Go),
