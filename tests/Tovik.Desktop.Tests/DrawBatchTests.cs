@@ -1,3 +1,5 @@
+using Tovik.Game.Services;
+
 namespace Tovik.Desktop.Tests;
 
 /// <summary>A batch of strokes plays in one process and prints, line for line, what one run per stroke prints.</summary>
@@ -34,6 +36,49 @@ public class DrawBatchTests
             File.Delete(file);
         }
     }
+
+    // The rounds of a batch share one analytics writer that finishes at exit: every round's events
+    // must reach the file, in the order one run per stroke writes them.
+    [Fact]
+    public async Task The_analytics_file_of_a_batch_holds_every_rounds_events_in_order()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "tovik-batch-" + Guid.NewGuid().ToString("N"));
+        var file = Path.Combine(root, "strokes.txt");
+        try
+        {
+            Directory.CreateDirectory(root);
+            File.WriteAllLines(file, Strokes);
+            var batchFolder = ConsentingDataFolder(Path.Combine(root, "batch"));
+            var batch = await GameProcess.RunAsync("dotnet", [GameProcess.GameDll, "--level", "1", "--draw-batch", file, "--data-dir", batchFolder], TimeSpan.FromSeconds(120));
+            Assert.True(batch.Exited && batch.ExitCode == 0, batch.Stderr);
+            var singleFolder = ConsentingDataFolder(Path.Combine(root, "single"));
+            foreach (var stroke in Strokes)
+            {
+                var run = await GameProcess.RunAsync("dotnet", [GameProcess.GameDll, "--headless", "--level", "1", "--draw", stroke, "--data-dir", singleFolder], TimeSpan.FromSeconds(60));
+                Assert.True(run.Exited && run.ExitCode == 0, run.Stderr);
+            }
+            var expected = EventsWithoutTimes(singleFolder);
+            Assert.True(expected.Count >= Strokes.Length, $"only {expected.Count} events were written");
+            Assert.Equal(expected, EventsWithoutTimes(batchFolder));
+        }
+        finally
+        {
+            if (Directory.Exists(root)) Directory.Delete(root, true);
+        }
+    }
+
+    static string ConsentingDataFolder(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, DataFolder.PreferencesFileName),
+            "{\"format\":\"tovik-preferences\",\"version\":1,\"ints\":{\"" + GDPRHandler.ConsentKey + "\":1},\"floats\":{},\"strings\":{}}");
+        return folder;
+    }
+
+    static List<string> EventsWithoutTimes(string folder) =>
+        File.ReadLines(Path.Combine(folder, DataFolder.AnalyticsFileName))
+            .Select(line => System.Text.RegularExpressions.Regex.Replace(line, "\"time\":\"[^\"]*\"", ""))
+            .ToList();
 
     [Theory]
     [InlineData("0,0;1,1\nnot a point", "line 2: 'not a point' is not a point of the form x,y")]

@@ -1,29 +1,23 @@
-using System.Collections.Concurrent;
 using System.Text.Json;
 using Tovik.Engine;
 
 namespace Tovik.Game.Services;
 
 /// <summary>
-/// Appends analytics events as JSON lines to a file in the data folder, on a worker thread so a
-/// frame never waits for the disk. When the file passes <see cref="RotateBytes"/> it becomes
+/// Appends analytics events as JSON lines to a file in the data folder, on the process's analytics
+/// writer thread (<see cref="AnalyticsWriter"/>) so a frame never waits for the disk, nor a round's
+/// end for a thread to stop. When the file passes <see cref="RotateBytes"/> it becomes
 /// "name.1.jsonl" (replacing the older one) and a new file begins.
 /// </summary>
 public sealed class AnalyticsFile : IAnalyticsSink, IDisposable
 {
     public const long RotateBytes = 1024 * 1024;
 
-    readonly BlockingCollection<string> lines = new(new ConcurrentQueue<string>(), 10_000);
-    readonly Thread worker;
-    readonly ManualResetEventSlim idle = new(true);
-    int pending;
+    static readonly TimeSpan FlushWait = TimeSpan.FromSeconds(2);
+    readonly object gate = new();
+    int pending; // lines queued and not yet written; guarded by gate
 
-    public AnalyticsFile(string path)
-    {
-        Path = path;
-        worker = new Thread(Run) { IsBackground = true, Name = "analytics writer" };
-        worker.Start();
-    }
+    public AnalyticsFile(string path) => Path = path;
 
     public string Path { get; }
 
@@ -32,36 +26,44 @@ public sealed class AnalyticsFile : IAnalyticsSink, IDisposable
     public void Write(string eventName, IReadOnlyDictionary<string, int>? parameters, DateTime time)
     {
         var line = JsonSerializer.Serialize(new AnalyticsLine(eventName, parameters, time.ToString("O")));
-        Interlocked.Increment(ref pending);
-        idle.Reset();
-        if (!lines.TryAdd(line))
+        lock (gate) pending++;
+        if (!AnalyticsWriter.Shared.TryAdd(this, line))
         {
-            Interlocked.Decrement(ref pending);
+            Written(1);
             Log.Warning("Analytics: queue full; an event was dropped");
         }
     }
 
+    /// <summary>Waits (a bounded time) until every line written so far is in the file.</summary>
     public void Flush()
     {
-        if (Volatile.Read(ref pending) > 0) idle.Wait(TimeSpan.FromSeconds(2));
-    }
-
-    public void Dispose()
-    {
-        lines.CompleteAdding();
-        worker.Join(TimeSpan.FromSeconds(2));
-    }
-
-    void Run()
-    {
-        var batch = new List<string>();
-        foreach (var first in lines.GetConsumingEnumerable())
+        var deadline = DateTime.UtcNow + FlushWait;
+        lock (gate)
         {
-            batch.Clear();
-            batch.Add(first);
-            while (batch.Count < 1000 && lines.TryTake(out var more)) batch.Add(more);
-            WriteBatch(batch);
-            if (Interlocked.Add(ref pending, -batch.Count) == 0) idle.Set();
+            while (pending > 0)
+            {
+                var left = deadline - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || !Monitor.Wait(gate, left)) return;
+            }
+        }
+    }
+
+    /// <summary>Does not wait: the lines still queued are written by the process's writer, at the latest at exit.</summary>
+    public void Dispose() { }
+
+    /// <summary>Called on the writer thread with lines taken from the queue, in the order they came.</summary>
+    internal void WriteQueued(List<string> batch)
+    {
+        WriteBatch(batch);
+        Written(batch.Count);
+    }
+
+    void Written(int count)
+    {
+        lock (gate)
+        {
+            pending -= count;
+            if (pending == 0) Monitor.PulseAll(gate);
         }
     }
 

@@ -42,7 +42,8 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
 
     protected override void OnDestroy()
     {
-        sink?.Flush();
+        // No flush here: a file hands its queue to the process's writer, which finishes it by exit,
+        // so a round's end never waits for the disk.
         (sink as IDisposable)?.Dispose();
         base.OnDestroy();
     }
