@@ -25,17 +25,9 @@ public static class GameScene
     public const int Index = 1;
 
     // Clips are immutable, so one bank serves every world of the process (tests build many). A
-    // world nobody hears gets the silent bank: the same clip lengths, nothing synthesised.
-    // The heard one is kept in the data folder, so a second start reads it instead of making it.
+    // world nobody hears gets the silent bank: the same clip lengths, nothing synthesised. A heard
+    // world plays the silent one too until the worker has made (or read) the real one.
     static readonly Lazy<SoundBank> silentBank = new(SoundBank.CreateSilent);
-    static readonly object bankLock = new();
-    static SoundBank? heardBank;
-
-    static SoundBank HeardBank(GameLaunch launch)
-    {
-        lock (bankLock)
-            return heardBank ??= launch.DataFolder != null ? SoundBankCache.LoadOrCreate(launch.DataFolder) : SoundBank.Create();
-    }
 
     /// <summary>Registers the boot scene (0) and the game scene (1) of a world.</summary>
     public static void Register(World world, GameLaunch launch)
@@ -53,7 +45,8 @@ public static class GameScene
         var world = World.Current;
         GameResources.EnsureRegistered();
         GameArt.Register();
-        var bank = launch.Audible ? HeardBank(launch) : silentBank.Value;
+        var heard = launch.Audible ? HeardSoundBank.Start(launch.DataFolder) : null;
+        var bank = heard is { IsCompletedSuccessfully: true } ? heard.Result : silentBank.Value;
         ClipAssets.Register(world, bank);
         GameLayers.Setup(world);
 
@@ -65,7 +58,11 @@ public static class GameScene
 
         BuildWalls();
         var pathfinder = BuildPathfinder(world);
-        if (SoundManager.Instance == null) BuildSound(bank);
+        if (SoundManager.Instance == null)
+        {
+            var sound = BuildSound(bank);
+            if (heard != null && bank == silentBank.Value) sound.GameObject.AddComponent<SoundBankSwap>().Await(heard);
+        }
         if (ShareResources.Instance == null) BuildPreviews(launch);
         // The season outlives scene loads, as the sound does.
         if (Objects.ThemeHandleEventManager.Instance == null) new GameObject("Theme").AddComponent<Objects.ThemeHandleEventManager>().GameObject.DontDestroyOnLoad();

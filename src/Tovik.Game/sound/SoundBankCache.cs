@@ -7,7 +7,7 @@ namespace Tovik.Game.Sound;
 /// <summary>
 /// Keeps the synthesised bank on disk, sample for sample, in a
 /// file named after the build of the game that made it: the recipes are code, so a new build
-/// makes a new file and an old one is never read. A damaged file is logged and made again.
+/// makes a new file and an old one is never read. A damaged file is logged, removed and made again.
 /// </summary>
 public static class SoundBankCache
 {
@@ -32,6 +32,7 @@ public static class SoundBankCache
             {
                 Log.Warning($"Sound bank cache {path} cannot be read ({e.Message}); making the sounds again");
             }
+            Remove(path); // a bad file is never read twice, even when the new one cannot be written
         }
         var bank = SoundBank.Create();
         try
@@ -47,6 +48,18 @@ public static class SoundBankCache
             Log.Warning($"Sound bank cache {path} cannot be written: {e.Message}");
         }
         return bank;
+    }
+
+    static void Remove(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Sound bank cache {path} cannot be removed: {e.Message}");
+        }
     }
 
     static SoundBank? Read(string path)

@@ -27,13 +27,47 @@ public class SilentBankTests(BankFixture real) : IClassFixture<BankFixture>
         Assert.Equal(Heard(level, hint, audible: true), Heard(level, hint, audible: false));
     }
 
-    static List<string> Heard(int level, bool hint, bool audible)
+    // The real clips come in while bees buzz and the line is drawn: the round must play on as before,
+    // and every clip, looping channels included, must end up the real one.
+    [Fact]
+    public void The_real_bank_swapped_in_mid_round_changes_no_sound_event()
+    {
+        var made = new TaskCompletionSource<Bank>();
+        var swapped = Heard(1, hint: true, audible: false, game =>
+        {
+            game.Sound.GameObject.AddComponent<SoundBankSwap>().Await(made.Task);
+            return frame => { if (frame == 40) made.SetResult(real.Bank); };
+        }, out var after);
+        // The one difference: the drawing loop, paused between strokes, stops to take its real clip.
+        var reference = Heard(1, hint: true, audible: false, _ => _ => { }, out _);
+        static bool StopsTheDrawLoop(string e) => e.EndsWith(": Stop sfxDraw draw_loop 0");
+        Assert.Single(swapped.Where(StopsTheDrawLoop).Except(reference.Where(StopsTheDrawLoop)));
+        Assert.Equal(reference.Where(e => !StopsTheDrawLoop(e)), swapped.Where(e => !StopsTheDrawLoop(e)));
+        Assert.True(after.tovik_hurt!.HasSamples);
+        Assert.True(after.sfxBugSound!.Clip!.HasSamples);
+        Assert.True(after.sfxDraw!.Clip!.HasSamples);
+        Assert.All(after.listBGM, c => Assert.True(c.HasSamples, c.Name));
+    }
+
+    static List<string> Heard(int level, bool hint, bool audible) => Heard(level, hint, audible, null, out _);
+
+    static List<string> Heard(int level, bool hint, bool audible, Func<GameWorld, Action<int>>? prepare, out SoundManager sound)
     {
         using var game = GameWorld.StartWith(new GameLaunch { Level = level, Audible = audible });
+        // A heard world starts on the silent clips; the worker's bank comes in on a frame.
+        if (audible) HeardSoundBank.Start(null).Wait();
+        game.Step();
         Assert.Equal(audible, game.Sound.tovik_hurt!.HasSamples);
+        var onFrame = prepare?.Invoke(game);
         game.Draw(hint ? game.HintStroke() : [new Vector2(-4.9f, 6.2f), new Vector2(-4.6f, 6.2f)]);
+        for (int frame = 0; onFrame != null && frame < 120; frame++)
+        {
+            onFrame(frame);
+            game.Step();
+        }
         game.RunUntilRoundEnds();
         game.Step(600); // the end screens and a music turn or two
+        sound = game.Sound;
         return game.Heard.Events.Select(e => e.ToString()).ToList();
     }
 }
