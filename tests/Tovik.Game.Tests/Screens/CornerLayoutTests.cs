@@ -9,7 +9,7 @@ namespace Tovik.Game.Tests.Screens;
 
 /// <summary>
 /// What sits in the screen's corners: the round-end screens' coin counter over the dimmed HUD,
-/// and the frame-rate readout over home and the HUD. Measured on the canvas at the window's first
+/// and the frame-rate readout over home, the HUD and the round-end screens. Measured on the canvas at the window's first
 /// size and at the reference size.
 /// </summary>
 public class CornerLayoutTests
@@ -21,11 +21,12 @@ public class CornerLayoutTests
 
     [Theory]
     [MemberData(nameof(RoundEnds))]
-    public void The_round_end_coin_counter_covers_none_of_the_HUDs_buttons_that_still_show(string outcome, int width, int height)
+    public void The_round_end_screens_coin_counter_and_the_frame_rate_readout_cover_no_button_that_shows(string outcome, int width, int height)
     {
         using var levels = new LevelFolder().Calm(5).Stung(6);
         using var game = GameWorld.Start(outcome == "win" ? 5 : 6);
         game.World.Screen.Resize(width, height);
+        SLSystem.FpsCounter = true;
         UiPanel screen = outcome == "win" ? Controller.winUi! : Controller.loseUi!;
         if (outcome == "win") game.WinRound(1.5f);
         else
@@ -34,13 +35,17 @@ public class CornerLayoutTests
             Assert.True(game.RunUntilRoundEnds());
         }
         game.StepUntil(() => screen.GameObject.ActiveSelf, 6f);
-        game.Host.RunSeconds(2f);
+        game.Host.RunSeconds(3f);                                 // every part is in, Next has slid up
 
         var counter = screen.GetComponentInChildren<UiCoinPanel>()!.GetComponent<RectTransform>()!.CanvasBounds;
         Assert.True(SeenAlpha(game.Hud.GameObject) > 0f, "the HUD is not under the screen");
         foreach (var button in game.Hud.listButtons.Where(b => b.GameObject.ActiveInHierarchy && SeenAlpha(b.GameObject) > 0f))
             Assert.False(counter.Overlaps(Bounds(button)), $"the coin counter {counter} sits on the HUD's {button.GameObject.Name} {Bounds(button)}");
         Assert.Contains(game.Hud.listButtons, b => b.GameObject.Name == "Skip" && SeenAlpha(b.GameObject) > 0f); // the rest of the HUD still shows
+
+        var readout = Controller.fpsCounter!.readout!.Rect.CanvasBounds;
+        foreach (var button in screen.listButtons.Where(b => b.GameObject.ActiveInHierarchy))
+            Assert.False(readout.Overlaps(Bounds(button)), $"the frame-rate readout {readout} covers the screen's {button.GameObject.Name} {Bounds(button)}");
     }
 
     [Theory]
@@ -57,7 +62,10 @@ public class CornerLayoutTests
         Assert.True(readout.GameObject.ActiveInHierarchy);
         var at = readout.Rect.CanvasBounds;
 
-        var home = new List<(string, UiRect)> { ("coin counter", Home.coinPanel!.GetComponent<RectTransform>()!.CanvasBounds) };
+        var home = new List<(string, UiRect)>
+        {
+            ("coin counter", Bounds(Home.coinPanel!)), ("version", Bounds(Home.GetComponentInChildren<UiVersion>()!)),
+        };
         home.AddRange(Home.listButtons.Select(b => (b.GameObject.Name, Bounds(b))));
         foreach (var (name, rect) in home) Assert.False(at.Overlaps(rect), $"the readout {at} covers home's {name} {rect}");
 
