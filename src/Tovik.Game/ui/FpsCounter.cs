@@ -6,7 +6,7 @@ using Tovik.Game.Progress;
 namespace Tovik.Game.Ui;
 
 /// <summary>
-/// The frame-rate readout in the top-left corner ("59.87FPS"), averaged over half a second. F2
+/// The frame-rate readout low on the left ("59.87FPS"), averaged over half a second. F2
 /// or the settings switch shows and hides it; the choice is stored. While play is paused the
 /// rate reads 0, because it counts game time per frame.
 /// </summary>

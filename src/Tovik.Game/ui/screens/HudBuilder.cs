@@ -8,10 +8,11 @@ namespace Tovik.Game.Ui;
 /// <summary>
 /// Builds the gameplay HUD on the 1080 × 1920 reference canvas as two bars of flow layout. The top
 /// bar holds the level label over the ink bar on the left and, on the right, a column of Replay and
-/// Pause over the clock, a spacing below them so nothing covers its dial; the bottom bar holds Hint
-/// and No ads on the left and Skip on the right. Everything stays above y = 6.5 or below y = −7.5
-/// world units (the bands the levels keep for it, with only ground below), so the middle of the
-/// screen is free for play.
+/// Pause (they fade away under the round-end screens, whose coin counter takes their corner) over
+/// the clock, a spacing below them so nothing covers its dial; the bottom bar holds Hint and No ads
+/// on the left and Skip on the right. Everything stays above y = 6.5 or below y = −7.5 world units
+/// (the bands the levels keep for it, with only ground below), so the middle of the screen is free
+/// for play.
 /// </summary>
 public static class HudBuilder
 {
@@ -62,6 +63,8 @@ public static class HudBuilder
         var corner = UiKit.Node("Top Right", top.Transform);
         FlowLayout.Column(corner, spacing: ClockGap).Aligned(FlowAlign.Center, FlowAlign.Start).Sized(FlowSizing.FitContent, FlowSizing.FitContent);
         var buttons = ButtonRow("Top Buttons", corner.Transform);
+        // The round-end screens put their coin counter in this corner; these buttons make way.
+        buttons.GameObject.AddComponent<HiddenUnderScreens>().group = buttons.GameObject.AddComponent<CanvasGroup>();
         var replay = IconButton(buttons.Transform, "Replay", TopButton, HudColors.Neutral, IconArt.Replay, hud.ReplayOnClicked);
         var pause = IconButton(buttons.Transform, "Pause", TopButton, HudColors.Neutral, IconArt.Pause, hud.PauseOnClicked);
         hud.clockEndGame = ClockBuilder.Build(corner.Transform, ClockWidth);

@@ -7,7 +7,8 @@ namespace Tovik.Game.Ui;
 /// <summary>
 /// Builds the screens that end or pause a round (pause, lose, collect three stars, win) over the
 /// HUD, the skin shop with its popups, the coin flight over them, and the celebration burst, and
-/// hands them to the controller.
+/// hands them to the controller. The HUD's top buttons make way for the win and lose screens,
+/// whose coin counter takes their corner.
 /// Build it after the HUD and before the message boxes, which come on top of everything.
 /// </summary>
 public static class RoundScreensBuilder
@@ -18,6 +19,8 @@ public static class RoundScreensBuilder
         ui.loseUi = LoseScreenBuilder.Build(canvas);
         ui.winUi = WinScreenBuilder.Build(canvas);
         ui.collectThreeStarsUi = CollectThreeStarsBuilder.Build(canvas);
+        if (ui.gameplayUi?.GetComponentInChildren<HiddenUnderScreens>(includeInactive: true) is { } hudCorner)
+            hudCorner.screens = [ui.winUi, ui.loseUi];
         ShopScreenBuilder.Build(canvas, ui, skins);
         CoinFlightBuilder.Build(canvas);
         var burst = UiKit.Centered("Celebration", canvas, Vector2.Zero, new Vector2(0f, 200f));
