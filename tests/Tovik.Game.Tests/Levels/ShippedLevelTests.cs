@@ -123,7 +123,7 @@ public class ShippedLevelTests
         { 47, "result level=47 outcome=win reason=NONE stars=2 ink=5.65 frames=400" },
         { 48, "result level=48 outcome=win reason=NONE stars=2 ink=3.56 frames=386" },
         { 49, "result level=49 outcome=win reason=NONE stars=2 ink=4.80 frames=395" },
-        { 50, "result level=50 outcome=win reason=NONE stars=2 ink=2.80 frames=381" },
+        { 50, "result level=50 outcome=win reason=NONE stars=2 ink=4.35 frames=392" },
     };
 
     [Theory]
