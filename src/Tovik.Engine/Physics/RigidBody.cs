@@ -350,6 +350,7 @@ public sealed class RigidBody : Component
     {
         physics = PhysicsWorld.Of(World);
         var b = Body;
+        physics.Attach(b);
         PushTransformIfMoved();
         b.Enabled = true;
         PhysicsWorld.FindContactsNow(b);
