@@ -61,14 +61,16 @@ public sealed class PhysicsWorld : WorldSystem
         moving.AddRange(aworld.BodyList);
         foreach (var b in moving) aworld.Remove(b);
         broadPhase.Renew();
+        // A disabled body holds no shapes (its colliders let go of them) unless a collider is still
+        // on; one without waits outside until it is used again, so an object leaving a pool joins last.
         foreach (var b in moving)
-            if (b.Enabled) aworld.Add(b);
+            if (b.Enabled || b.FixtureList.Count > 0 || b.Tag is not RigidBody) aworld.Add(b);
         moving.Clear();
         foreach (var j in joints) j.NeedsBuild = true;
         structureDirty = true;
     }
 
-    /// <summary>Brings a body set aside by <see cref="Restart"/> back into the world, at the end of its list.</summary>
+    /// <summary>Brings a body set aside by <see cref="Restart"/> back into the world, at the end of its list (its rigid body asks when used).</summary>
     internal void Attach(Body b)
     {
         if (b.World == null) aworld.Add(b);
