@@ -25,6 +25,7 @@ public sealed class World : IDisposable
     /// <summary>Creates a world and makes it current on this thread.</summary>
     public World(int seed = 20261222)
     {
+        Seed = seed;
         Random = new Random(seed);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
@@ -43,6 +44,9 @@ public sealed class World : IDisposable
     public SceneManager Scenes { get; }
     public RoutineScheduler Routines { get; }
     public Random Random { get; private set; }
+
+    /// <summary>The seed the random source started from (the last one given to <see cref="Reseed"/>).</summary>
+    public int Seed { get; private set; }
 
     /// <summary>The stored preferences (in memory until a host attaches a file).</summary>
     public PreferenceStore Preferences { get; } = new();
@@ -98,7 +102,14 @@ public sealed class World : IDisposable
     public void MakeCurrent() => current = this;
 
     /// <summary>Replaces the random source (for a scripted or replayed session).</summary>
-    public void Reseed(int seed) => Random = new Random(seed);
+    public void Reseed(int seed)
+    {
+        Seed = seed;
+        Random = new Random(seed);
+    }
+
+    /// <summary>Starts the random source again from <see cref="Seed"/>: what follows draws what it drew the first time.</summary>
+    public void RestartRandom() => Random = new Random(Seed);
 
     /// <summary>Adds a system; it runs from the next frame phase on.</summary>
     public T AddSystem<T>(T system) where T : WorldSystem

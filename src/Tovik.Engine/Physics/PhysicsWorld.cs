@@ -15,11 +15,13 @@ namespace Tovik.Engine.Physics;
 public sealed class PhysicsWorld : WorldSystem
 {
     readonly AWorld aworld;
+    readonly RenewableBroadPhase broadPhase = new();
     readonly List<RigidBody> bodies = new();
     readonly List<Collider> colliders = new();
     readonly List<HingeJoint> joints = new();
     readonly List<AreaEffector> areaEffectors = new();
     readonly List<RigidBody> queuedTypes = new();
+    readonly List<Body> moving = new();
     readonly int[] layerMasks = new int[32];
     readonly ContactDispatcher contacts;
     readonly PhysicsQueries queries;
@@ -37,13 +39,41 @@ public sealed class PhysicsWorld : WorldSystem
     /// <summary>Made by <see cref="Of"/>; a world holds one.</summary>
     public PhysicsWorld()
     {
-        aworld = new AWorld(new nkast.Aether.Physics2D.Common.Vector2(0f, -9.81f));
+        aworld = new AWorld(broadPhase) { Gravity = new nkast.Aether.Physics2D.Common.Vector2(0f, -9.81f) };
         for (int i = 0; i < 32; i++) layerMasks[i] = ~0;
         contacts = new ContactDispatcher(this);
         aworld.ContactManager.BeginContact = contacts.OnBegin;
         aworld.ContactManager.EndContact = contacts.OnEnd;
         aworld.ContactManager.PreSolve = contacts.OnPreSolve;
         queries = new PhysicsQueries(this, aworld);
+    }
+
+    /// <summary>
+    /// Takes every body out and puts it back, in order, into a new broad phase, so that what
+    /// follows plays exactly as in a world made now: the library solves bodies in the order of
+    /// its list and pairs shapes by proxy ids, which removals and reuse leave shuffled. A body
+    /// disabled now rejoins at the end of the list when it is enabled again, as a new one would.
+    /// Call between steps, when a scene's pieces come or go wholesale (a level opened again).
+    /// </summary>
+    public void Restart()
+    {
+        moving.Clear();
+        moving.AddRange(aworld.BodyList);
+        foreach (var b in moving) aworld.Remove(b);
+        broadPhase.Renew();
+        // A disabled body holds no shapes (its colliders let go of them) unless a collider is still
+        // on; one without waits outside until it is used again, so an object leaving a pool joins last.
+        foreach (var b in moving)
+            if (b.Enabled || b.FixtureList.Count > 0 || b.Tag is not RigidBody) aworld.Add(b);
+        moving.Clear();
+        foreach (var j in joints) j.NeedsBuild = true;
+        structureDirty = true;
+    }
+
+    /// <summary>Brings a body set aside by <see cref="Restart"/> back into the world, at the end of its list (its rigid body asks when used).</summary>
+    internal void Attach(Body b)
+    {
+        if (b.World == null) aworld.Add(b);
     }
 
     /// <summary>Steps run before the other systems' fixed steps.</summary>

@@ -209,8 +209,14 @@ public sealed class RigidBody : Component
     /// <summary>Velocity of the body's material at a world point, turning included.</summary>
     public Vector2 GetPointVelocity(Vector2 worldPoint) => Body.GetLinearVelocityFromWorldPoint(worldPoint.ToA()).ToN();
 
-    /// <summary>The physics body, made on first use at the transform's pose.</summary>
-    internal Body Body => body ?? CreateBody();
+    /// <summary>The physics body, made on first use at the transform's pose; one set aside by a restart comes back when used.</summary>
+    internal Body Body => body is { } b ? (b.World != null ? b : Rejoin(b)) : CreateBody();
+
+    Body Rejoin(Body b)
+    {
+        physics!.Attach(b);
+        return b;
+    }
 
     internal Body? BodyOrNull => body;
 

@@ -51,6 +51,7 @@ public sealed class EnemyMovement : Component, IDead, ICollisionEnterHandler, IT
         endPushback = () => isPushback = false;
     }
 
+    /// <summary>Readies the bee for a round: a pooled bee starts it exactly as a new one would.</summary>
     public void Init()
     {
         target = GameManager.Instance?.current?.GetTarget();
@@ -59,6 +60,19 @@ public sealed class EnemyMovement : Component, IDead, ICollisionEnterHandler, IT
         isStartGame = false;
         hasPassedTeleport = false;
         isPushback = false;
+        t.Stop();
+        countingCollideWithObstacle = 0;
+        path = null;
+        currentPath.Clear();
+        currentWaypoint = 0;
+        currentSpeed = 0f;
+        firstDirection = Vector2.Zero;
+        Destination = Vector2.Zero;
+        pathRequester?.Cancel();
+        // A body keeps its velocity while parked: the last round's flight would carry into this one.
+        if (myRb == null) return;
+        myRb.Velocity = Vector2.Zero;
+        myRb.AngularVelocity = 0f;
     }
 
     public void Active()

@@ -34,7 +34,9 @@ public sealed class CannonObject : ObjectBase
     RecoilAnimator? animator;
     Transform? levelTrans;
     bool isStarted;
-    float timeCurrent;
+    // Game time since the last shot, counted per frame: a difference of the session's clock rounds
+    // by how long the session has run, so a replayed round would fire a frame early or late.
+    float sinceShot;
     readonly List<ObjectBase> objectBasePool = new();
     int nextRecycled;
     ObjectBase? loaded;
@@ -57,13 +59,13 @@ public sealed class CannonObject : ObjectBase
         cannonBulletChoose = (uint)index < (uint)cannonBullets.Length ? cannonBullets[index] : null;
         if (cannonBulletChoose == null) Log.Warning($"CannonObject on '{Name}' has no bullet template for {cannonBulletType}");
         if (cannonBulletSprite != null && (uint)index < (uint)cannonBulletSprites.Length) cannonBulletSprite.Sprite = cannonBulletSprites[index];
-        timeCurrent = Time.TimeSinceStart;
+        sinceShot = 0f;
     }
 
     public override void StartGame()
     {
         isStarted = true;
-        timeCurrent = Time.TimeSinceStart;
+        sinceShot = 0f;
         levelTrans = LevelRoot();
         Shoot();
     }
@@ -90,7 +92,9 @@ public sealed class CannonObject : ObjectBase
             reloadAt = -1f;
             if (cannonBulletSprite != null) cannonBulletSprite.Enabled = true;
         }
-        if (isStarted && Time.TimeSinceStart - timeCurrent > timeBtwShoot) Shoot();
+        if (!isStarted) return;
+        sinceShot += Time.DeltaTime;
+        if (sinceShot > timeBtwShoot) Shoot();
     }
 
     /// <summary>One shot: the kick, the sound, the flash, and a bullet at the muzzle that flies next frame.</summary>
@@ -100,7 +104,7 @@ public sealed class CannonObject : ObjectBase
         var sound = SoundManager.Instance;
         sound?.PlaySfx(sound.sfxGameplay, shootAudioClip);
         shootParticle?.Play();
-        timeCurrent = Time.TimeSinceStart;
+        sinceShot = 0f;
         if (shootPos == null) return;
         var bullet = NextBullet();
         if (bullet == null) return;

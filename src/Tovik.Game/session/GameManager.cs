@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Tovik.Engine;
 using Tovik.Engine.Navigation;
+using Tovik.Engine.Physics;
 using Tovik.Game.Progress;
 using Tovik.Game.Services;
 using Tovik.Game.Sound;
@@ -142,8 +143,11 @@ public sealed class GameManager : Singleton<GameManager>
     IEnumerator Loader(RoutineHandle self, int pLevel, bool canRandom, bool isReplay)
     {
         Pool.RePool();
+        var leaving = current?.GameObject;
         DestroyCurrent();
         yield return null; // the old level is gone before the new one shows
+        // A load asked for between frames resumes before that frame's destructions: wait for them.
+        while (leaving is { IsDestroyed: false }) yield return null;
 
         Screens.StopTutorial();
         SetPhase(RoundPhase.Loading);
@@ -154,6 +158,10 @@ public sealed class GameManager : Singleton<GameManager>
         pLevelCurrent = Math.Clamp(pLevel, 1, GameConfig.TOTAL_LEVEL);
         if (canRandom && SLSystem.pLevel > GameConfig.TOTAL_LEVEL)
             pLevelCurrent = Rng.Range(1, GameConfig.TOTAL_LEVEL + 1);
+
+        // A replay draws the numbers a level opened in a new world draws, so a replayed line plays its round again.
+        if (isReplay) World.RestartRandom();
+        Physics2D.World.Restart();
 
         int asset = pLevelCurrent;
         if (!isScreenshot && dataLevel != null && dataLevel.levelIndex.Count > 0) asset = dataLevel.AssetFor(pLevelCurrent);

@@ -21,8 +21,7 @@ public class SteadyPlayAllocationTests(ITestOutputHelper output)
     // win screen's entrance tweens, a bomb's first burst, the end sequence. A hero's or a bee's new
     // pose, the chase, the countdown, the smoke and the lose screen's breathing allocate nothing.
     // A ceiling against new costs, not the goal: the goal is nothing at all. A replayed round
-    // does not always end as its first did (levels 12 and 15: the crumb that loses the first
-    // round wins the replay with three stars), and a three-star win screen costs about 27 KB more.
+    // ends as its first did (ReplayedRoundTests); a three-star win screen costs about 27 KB more.
     const int MaxRoundBytes = 64 * 1024, MaxAllocatingFrames = 30;
 
     [Theory]
