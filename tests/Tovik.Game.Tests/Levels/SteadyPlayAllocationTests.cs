@@ -20,9 +20,8 @@ public class SteadyPlayAllocationTests(ITestOutputHelper output)
     // What the events of a round still cost: a bee's body built again as it leaves the pool, the
     // win screen's entrance tweens, a bomb's first burst, the end sequence. A hero's or a bee's new
     // pose, the chase, the countdown, the smoke and the lose screen's breathing allocate nothing.
-    // A ceiling against new costs, not the goal: the goal is nothing at all. A replayed round
-    // ends as its first did (ReplayedRoundTests); a three-star win screen costs about 27 KB more.
-    const int MaxRoundBytes = 64 * 1024, MaxAllocatingFrames = 30;
+    // A ceiling against new costs, not the goal: the goal is nothing at all.
+    const int MaxRoundBytes = 24 * 1024, MaxAllocatingFrames = 20;
 
     [Theory]
     [MemberData(nameof(ShippedLevelTests.WonAndLostRounds), MemberType = typeof(ShippedLevelTests))]
