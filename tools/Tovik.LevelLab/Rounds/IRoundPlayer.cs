@@ -6,4 +6,7 @@ namespace Tovik.LevelLab.Rounds;
 public interface IRoundPlayer
 {
     RoundOutcome Play(int level, IReadOnlyList<Vector2> stroke);
+
+    /// <summary>A player for one thread's rounds, one after another; disposed when that thread is done.</summary>
+    IRoundWorker StartWorker() => new OneRoundAtATime(this);
 }

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Tovik.LevelLab.Rounds;
 
 /// <summary>
-/// Plays many rounds on a number of threads, one world at a time on each. Results come back in
-/// the order of the strokes, so what follows from them never depends on the thread count.
+/// Plays many rounds on a number of threads, each thread's rounds one after another on a worker
+/// of its own (which may keep its world). Results come back in the order of the strokes, so what
+/// follows from them never depends on the thread count.
 /// </summary>
 public sealed class RoundBatch
 {
@@ -41,11 +42,12 @@ public sealed class RoundBatch
         {
             try
             {
+                using var worker = player.StartWorker();
                 while (!stop.IsCancellationRequested && Volatile.Read(ref failure) == null)
                 {
                     int i = Interlocked.Increment(ref next);
                     if (i >= jobs.Count) return;
-                    results[i] = player.Play(jobs[i].Level, jobs[i].Stroke);
+                    results[i] = worker.Play(jobs[i].Level, jobs[i].Stroke);
                     Interlocked.Increment(ref played);
                     Progress?.Invoke(Interlocked.Increment(ref done));
                 }
