@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using Tovik.Engine.Rendering;
 using Tovik.LevelLab.Cli;
 using Tovik.LevelLab.Records;
 using Tovik.LevelLab.Report;
@@ -58,7 +59,7 @@ public class ReportTests
     {
         var picture = new Raster(7, 3, 0x102030);
         picture.Set(6, 2, 0xFF8000);
-        var png = PngEncoder.Encode(picture.Width, picture.Height, picture.Pixels);
+        var png = PngCodec.EncodeRgb(picture.Width, picture.Height, picture.Pixels);
 
         var (width, height, rgb) = Decode(png);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tovik.Engine.Rendering;
 using Tovik.LevelLab.Records;
 using Tovik.LevelLab.Solving;
 
@@ -30,7 +31,7 @@ public static class DifficultyChart
         if (levels.Count == 0)
         {
             r.Text(Left, DifficultyTop, "NO RECORDS", Muted, 2);
-            return PngEncoder.Encode(Width, Height, r.Pixels);
+            return PngCodec.EncodeRgb(Width, Height, r.Pixels);
         }
         int plotWidth = Width - Left - Right;
         float slot = plotWidth / (float)levels.Count;
@@ -46,7 +47,7 @@ public static class DifficultyChart
         }
         r.Text(Left + plotWidth / 2 - Raster.TextWidth("LEVEL") / 2, InkBottom + 18, "LEVEL", Muted);
         DrawLegend(r);
-        return PngEncoder.Encode(Width, Height, r.Pixels);
+        return PngCodec.EncodeRgb(Width, Height, r.Pixels);
     }
 
     static void DrawDifficulty(Raster r, List<SolveRecord> levels, float slot, Func<int, int> x)

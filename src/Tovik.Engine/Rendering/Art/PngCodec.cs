@@ -38,13 +38,30 @@ public static class PngCodec
             }
         }
 
+        return Write(image.Width, image.Height, colourType: 6, raw);
+    }
+
+    /// <summary>The PNG bytes of an opaque 8-bit RGB picture: width × height pixels, three bytes each, rows top to bottom.</summary>
+    public static byte[] EncodeRgb(int width, int height, ReadOnlySpan<byte> rgb)
+    {
+        if (width <= 0 || height <= 0 || rgb.Length != width * height * 3)
+            throw new ArgumentException($"{rgb.Length} bytes are not a {width} × {height} RGB picture");
+        int stride = width * 3;
+        var raw = new byte[(stride + 1) * height];
+        for (int y = 0; y < height; y++) rgb.Slice(y * stride, stride).CopyTo(raw.AsSpan(y * (stride + 1) + 1)); // filter byte 0: none
+        return Write(width, height, colourType: 2, raw);
+    }
+
+    // Signature, header, one compressed data chunk of the filtered rows, end.
+    static byte[] Write(int width, int height, byte colourType, byte[] raw)
+    {
         using var file = new MemoryStream();
         file.Write(signature);
         var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, image.Width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), image.Height);
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8;  // bits per channel
-        header[9] = 6;  // RGBA
+        header[9] = colourType; // 2 RGB, 6 RGBA
         WriteChunk(file, "IHDR", header);
         using (var packed = new MemoryStream())
         {
